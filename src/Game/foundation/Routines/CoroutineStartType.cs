@@ -1,0 +1,8 @@
+namespace Pemblin;
+
+public enum CoroutineStartType
+{
+    None = 0,
+    StopAndStart = 1,
+    StartWhenStop = 2,
+}

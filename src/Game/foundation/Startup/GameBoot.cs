@@ -1,0 +1,23 @@
+using Platform.Loop;
+using Platform.Scene;
+
+/// <summary>Builds the start scene: the start object with its initializer list, then the first screen.</summary>
+public static class GameBoot
+{
+    /// <summary>
+    /// The managers in initializer-list order. Inside layer 2 the user manager must stay ahead of
+    /// the event manager; nothing else relies on the order.
+    /// </summary>
+    public static Pemblin.FrameWork.GameSystem_Manager.InitializeData[] BuildInitializerList() => [];
+
+    /// <summary>Creates the start object on the host (which runs the whole start sequence) and opens the first screen.</summary>
+    public static GameSystem_Manager Start(IHost host)
+    {
+        var node = new Node("GameSystem_Manager");
+        node.SetParent(host.Scene.World);
+        var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList() };
+        node.AddComponent(manager);
+        StartScreen_Script.Create(host.Scene.Canvas);
+        return manager;
+    }
+}

@@ -1,0 +1,77 @@
+using System.CommandLine;
+using System.Globalization;
+
+/// <summary>Parses the desktop options; anything it does not know is an error with the usage text.</summary>
+public static class GameCommandLine
+{
+    public const string Usage = """
+        Usage: PemblinQuest [options]
+
+          --headless                run without a window (needs --frames)
+          --frames N                run N frames, then exit
+          --screenshot FILE         write the canvas as PNG to FILE after the last frame (default 60 frames)
+          --data-dir DIR            keep the save and the logs in DIR instead of the user data folder
+          -h, --help                show this text
+        """;
+
+    private const int DefaultScreenshotFrames = 60;
+
+    public static ParseOutcome Parse(IReadOnlyList<string> args)
+    {
+        var headless = new Option<bool>("--headless");
+        var frames = new Option<int>("--frames");
+        var screenshot = new Option<string>("--screenshot");
+        var dataDir = new Option<string>("--data-dir");
+        var help = new Option<bool>("--help", "-h");
+        var root = new RootCommand("Pemblin Quest") { headless, frames, screenshot, dataDir };
+
+        // Help is our own option so the parser never prints on its own.
+        root.Options.Clear();
+        root.Options.Add(headless);
+        root.Options.Add(frames);
+        root.Options.Add(screenshot);
+        root.Options.Add(dataDir);
+        root.Options.Add(help);
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            return ParseOutcome.Fail(string.Join(Environment.NewLine, result.Errors.Select(e => e.Message)));
+        }
+
+        if (result.GetValue(help))
+        {
+            return ParseOutcome.Help();
+        }
+
+        var options = new GameOptions
+        {
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            ScreenshotPath = result.GetValue(screenshot),
+            DataDirectory = result.GetValue(dataDir),
+        };
+
+        if (options.Frames < 0)
+        {
+            return ParseOutcome.Fail("--frames takes a count of 0 or more, not " + options.Frames.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            return ParseOutcome.Fail("--screenshot needs a window; leave out --headless");
+        }
+
+        if (options.Headless && options.Frames == 0)
+        {
+            return ParseOutcome.Fail("--headless needs --frames N");
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames == 0)
+        {
+            options = options with { Frames = DefaultScreenshotFrames };
+        }
+
+        return ParseOutcome.Ok(options);
+    }
+}

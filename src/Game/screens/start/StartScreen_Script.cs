@@ -1,0 +1,60 @@
+using System.Collections;
+using System.Numerics;
+using Pemblin;
+using Platform.Graphics;
+using Platform.Loop;
+using Platform.Scene;
+
+/// <summary>
+/// The first screen until the title screen exists: the game's name over a ring of tiles that
+/// turns and pulses, driven by a routine, so a glance shows the loop and drawing are alive.
+/// </summary>
+public sealed class StartScreen_Script : Behaviour, IDrawable
+{
+    private static readonly Color Background = new(38, 44, 78);
+    private static readonly Color TitleColor = new(255, 236, 160);
+    private static readonly Color[] TileColors =
+    [
+        new(232, 72, 72), new(248, 160, 56), new(246, 214, 72), new(92, 196, 96),
+        new(72, 160, 232), new(150, 104, 220), new(236, 120, 190), new(70, 70, 84),
+    ];
+
+    private float spin;
+    private float pulse = 1f;
+
+    public static StartScreen_Script Create(Node canvas)
+    {
+        var node = new Node("StartScreen");
+        node.SetParent(canvas);
+        return node.AddComponent<StartScreen_Script>();
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        var canvas = Runtime.Host.Canvas;
+        var center = new Vector2(canvas.Width / 2f, canvas.Height / 2f);
+        renderer.Clear(Background);
+        renderer.DrawText("Pemblin Quest", new Vector2(center.X - 390f, 1500f), 120f, TitleColor);
+        for (var i = 0; i < TileColors.Length; i++)
+        {
+            var angle = spin + (i * 360f / TileColors.Length);
+            var pos = Math_C.GetCircumferencePos_Func(center, 260f, angle);
+            renderer.FillRect(pos, new Vector2(110f, 110f) * pulse, -angle, TileColors[i]);
+        }
+
+        renderer.FillRect(center, new Vector2(150f, 150f) * (2f - pulse), spin * 0.5f, TitleColor);
+    }
+
+    protected override void OnEnable() => StartRoutine(Animate_Cor());
+
+    private IEnumerator Animate_Cor()
+    {
+        while (true)
+        {
+            var dt = Runtime.Time.DeltaTime;
+            spin = (spin + (dt * 40f)) % 360f;
+            pulse = 1f + (0.12f * MathF.Sin((float)Runtime.Time.Time * 3f));
+            yield return null;
+        }
+    }
+}

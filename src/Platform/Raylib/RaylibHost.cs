@@ -1,0 +1,150 @@
+using System.Numerics;
+using Platform.Diagnostics;
+using Platform.Graphics;
+using Platform.Input;
+using Platform.Loop;
+using Platform.Services;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The window host: a resizable window with the portrait canvas letterboxed into it, 60 frames a
+/// second, focus changes as pause and resume, closing as quit.
+/// </summary>
+public sealed class RaylibHost : HostBase
+{
+    private readonly RaylibHostOptions options;
+    private RenderTexture2D canvasTexture;
+    private bool windowOpen;
+
+    public RaylibHost(RaylibHostOptions options, HostServices? services = null)
+        : base(services)
+    {
+        this.options = options;
+    }
+
+    /// <summary>Opens the window; false (with the reason logged) when there is no display.</summary>
+    public bool Open()
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            return false;
+        }
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        Rl.SetWindowMinSize(180, 180);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(TargetFrameRate);
+        canvasTexture = Rl.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
+        Rl.SetTextureFilter(canvasTexture.Texture, TextureFilter.Bilinear);
+        windowOpen = true;
+        return true;
+    }
+
+    /// <summary>Runs frames until the window closes, quit is asked for, or the frame limit is reached.</summary>
+    public void Run()
+    {
+        if (!windowOpen)
+        {
+            throw new InvalidOperationException("Open the window first.");
+        }
+
+        var renderer = new RaylibRenderer(Canvas.Height);
+        var focused = true;
+        var appliedFps = TargetFrameRate;
+        long frames = 0;
+        while (!Rl.WindowShouldClose() && !QuitRequested)
+        {
+            if (appliedFps != TargetFrameRate)
+            {
+                appliedFps = TargetFrameRate;
+                Rl.SetTargetFPS(appliedFps);
+            }
+
+            var box = CurrentLetterbox();
+            RunFrame(Rl.GetFrameTime(), ReadPointer(box));
+
+            var nowFocused = Rl.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                if (focused)
+                {
+                    RaiseResumed();
+                }
+                else
+                {
+                    RaisePaused();
+                }
+            }
+
+            Rl.BeginTextureMode(canvasTexture);
+            RenderPass.Draw(Scene, renderer);
+            Rl.EndTextureMode();
+
+            Rl.BeginDrawing();
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+            var source = new Rectangle(0, 0, Canvas.Width, -Canvas.Height);
+            var dest = new Rectangle(box.Offset.X, box.Offset.Y, Canvas.Width * box.Scale, Canvas.Height * box.Scale);
+            Rl.DrawTexturePro(canvasTexture.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+            Rl.EndDrawing();
+
+            frames++;
+            if (options.MaxFrames > 0 && frames >= options.MaxFrames)
+            {
+                break;
+            }
+        }
+
+        if (options.ScreenshotPath is { } path)
+        {
+            SaveCanvas(path);
+        }
+
+        RaiseQuitting();
+    }
+
+    /// <summary>Writes the canvas (not the window, so no bars) as a PNG at an absolute path.</summary>
+    public void SaveCanvas(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Rl.LoadImageFromTexture(canvasTexture.Texture);
+        Rl.ImageFlipVertical(ref image);
+        var ok = Rl.ExportImage(image, full);
+        Rl.UnloadImage(image);
+        if (!ok)
+        {
+            Log.Error($"could not write the screenshot {full}");
+        }
+    }
+
+    protected override void OnDispose()
+    {
+        if (windowOpen)
+        {
+            Rl.UnloadRenderTexture(canvasTexture);
+            Rl.CloseWindow();
+            windowOpen = false;
+        }
+    }
+
+    private static Vector2 WindowSize() => new(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+    private Letterbox CurrentLetterbox() => Letterbox.Fit(WindowSize(), new Vector2(Canvas.Width, Canvas.Height));
+
+    private static PointerSample ReadPointer(in Letterbox box)
+    {
+        var canvasPoint = box.WindowToCanvas(Rl.GetMousePosition());
+        return new PointerSample(
+            canvasPoint,
+            Rl.IsMouseButtonPressed(MouseButton.Left),
+            Rl.IsMouseButtonDown(MouseButton.Left),
+            Rl.IsMouseButtonReleased(MouseButton.Left),
+            box.IsInside(canvasPoint));
+    }
+}

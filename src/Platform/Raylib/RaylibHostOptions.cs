@@ -1,0 +1,16 @@
+namespace Platform.Raylib;
+
+public sealed record RaylibHostOptions
+{
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    public string Title { get; init; } = "Pemblin Quest";
+
+    /// <summary>Stop after this many frames; 0 runs until the window closes.</summary>
+    public int MaxFrames { get; init; }
+
+    /// <summary>When set, the canvas is written here as PNG after the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+}
