@@ -56,6 +56,8 @@ EXTRA_RANGES = [
     (0x2018, 0x201E),  # curly quotes, German low quotes
     (0x2022, 0x2022),  # bullet
     (0x2026, 0x2026),  # ellipsis
+    (0x20A9, 0x20A9),  # won sign, for store prices
+    (0x20AC, 0x20AC),  # euro sign, for store prices
     (0x2190, 0x2193),  # arrows
     (0x2605, 0x2606),  # stars
     (0x2665, 0x2665),  # heart
