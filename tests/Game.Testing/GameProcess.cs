@@ -5,7 +5,10 @@ namespace Game.Testing;
 /// <summary>Runs the built game executable as a player would start it, with an argument list.</summary>
 public static class GameProcess
 {
-    public static (int ExitCode, string Output, string Error) Run(params string[] args)
+    public static (int ExitCode, string Output, string Error) Run(params string[] args) => Run(null, args);
+
+    /// <summary>Runs the game with some environment variables removed (null) or set.</summary>
+    public static (int ExitCode, string Output, string Error) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "PemblinQuest.dll");
         var info = new ProcessStartInfo("dotnet")
@@ -15,6 +18,18 @@ public static class GameProcess
             UseShellExecute = false,
         };
         info.ArgumentList.Add(dll);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
+        }
+
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);

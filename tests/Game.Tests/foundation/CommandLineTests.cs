@@ -46,4 +46,13 @@ public class CommandLineTests
         var (ok, _, okError) = GameProcess.Run("--headless", "--frames", "600");
         Assert.True(ok == 0, okError);
     }
+
+    [Fact]
+    public void Without_a_display_the_window_build_says_why_and_exits_non_zero()
+    {
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var (exit, _, error) = GameProcess.Run(noDisplay, "--frames", "5");
+        Assert.Equal(1, exit);
+        Assert.Contains("no display", error);
+    }
 }
