@@ -225,7 +225,7 @@ public class TableLookupTests
     [Fact]
     public void Tutorial_boards_count_rows_from_the_bottom_and_resize_keeps_what_fits()
     {
-        var board = System.Text.Json.JsonSerializer.Deserialize("{\"rows\":[\"R.\",\".G\",\"B.\"]}", DataJsonContext.Default.Options.GetTypeInfo(typeof(TileMatrixData))) as TileMatrixData;
+        var board = DataJsonReader.Bind<DB_StageDataGroup>(System.Text.Json.JsonDocument.Parse("{\"tileMatrixDataArr\":[{\"rows\":[\"R.\",\".G\",\"B.\"]}]}").RootElement).tileMatrixDataArr[0];
         Assert.NotNull(board);
         Assert.Equal((2, 3), (board.GetLengthX_Func(), board.GetLengthY_Func()));
         Assert.Equal(TileType.Blue, board.GetDate_Func(0, 0).dataKey);
