@@ -19,6 +19,16 @@ if (outcome.ShowHelp)
 }
 
 var options = outcome.Options!;
+if (options.CheckData)
+{
+    return DataCheck.Run_Func(Console.Out, Console.Error);
+}
+
+if (!DataCheck.TryLoadShipped_Func(Console.Error))
+{
+    return 1;
+}
+
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory };
 

@@ -9,4 +9,7 @@ public sealed record GameOptions
     public string? ScreenshotPath { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>Check the shipped data, print each table's row count and exit.</summary>
+    public bool CheckData { get; init; }
 }
