@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Graphics;
 using Platform.Input;
@@ -41,6 +42,7 @@ public sealed class RaylibHost : HostBase
         Rl.SetTargetFPS(TargetFrameRate);
         canvasTexture = Rl.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
         Rl.SetTextureFilter(canvasTexture.Texture, TextureFilter.Bilinear);
+        AudioSystem.Use(RaylibAudioDevice.Open());
         windowOpen = true;
         return true;
     }
@@ -66,7 +68,9 @@ public sealed class RaylibHost : HostBase
             }
 
             var box = CurrentLetterbox();
+            Scene.Camera.SetWindowMapping(box.Scale, box.Offset, Canvas.Height);
             RunFrame(Rl.GetFrameTime(), ReadPointer(box));
+            AudioSystem.Device.Update();
 
             var nowFocused = Rl.IsWindowFocused();
             if (nowFocused != focused)
