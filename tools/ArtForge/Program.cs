@@ -42,6 +42,27 @@ foreach (var (art, px, py) in places)
     }
 }
 
+// Repeat each sprite's edge texels into its padding, so a sprite stretched far (a solid fill)
+// samples its own colour at the rim instead of fading into the transparent gap.
+const int Extrude = 2;
+foreach (var (art, px, py) in places)
+{
+    for (var dy = -Extrude; dy < art.Paint.Height + Extrude; dy++)
+    {
+        for (var dx = -Extrude; dx < art.Paint.Width + Extrude; dx++)
+        {
+            if (dx >= 0 && dy >= 0 && dx < art.Paint.Width && dy < art.Paint.Height)
+            {
+                continue;
+            }
+
+            var sx = px + Math.Clamp(dx, 0, art.Paint.Width - 1);
+            var sy = py + Math.Clamp(dy, 0, art.Paint.Height - 1);
+            Buffer.BlockCopy(page, ((sy * PageWidth) + sx) * 4, page, (((py + dy) * PageWidth) + px + dx) * 4, 4);
+        }
+    }
+}
+
 PngWriter.Write(Path.Combine(output, "gallery.png"), PageWidth, height, page);
 
 var json = new StringBuilder();

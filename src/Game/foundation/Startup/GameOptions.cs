@@ -9,4 +9,9 @@ public sealed record GameOptions
     public string? ScreenshotPath { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>Show the widget gallery instead of the game (with no page: list the pages).</summary>
+    public bool Gallery { get; init; }
+
+    public string? GalleryPage { get; init; }
 }
