@@ -9,14 +9,8 @@ public class LczPreviewScriptTests
 
     public LczPreviewScriptTests()
     {
-        var manager = new global::LocalizationSystem_Manager
-        {
-            lczTable = new FakeLczTable()
-                .Add("Lo_Start", ko: "시작", en: "Start", es: "Empezar")
-                .Add("Lo_Shop", ko: "상점", en: "Shop", es: "Tienda"),
-            languageSource = language,
-        };
-        manager.Init_Func(0);
+        TextOnlyDataBase.Install();
+        new global::LocalizationSystem_Manager { languageSource = language }.Init_Func(0);
     }
 
     private static (Node Node, FakeLabel Label, LczPreview_Script Script) MakeLabel(Node parent, string key)

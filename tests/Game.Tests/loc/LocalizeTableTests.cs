@@ -15,6 +15,21 @@ public partial class LocalizeTableTests
     }
 
     [Fact]
+    public void The_game_reads_every_text_exactly_as_written()
+    {
+        var group = LocalizeCsv.Read_Func(RepoFiles.PathOf("src", "Game", "assets"));
+        Assert.Equal(Table.Rows.Count, group.dataArr.Length);
+        for (var i = 0; i < Table.Rows.Count; i++)
+        {
+            var row = Table.Rows[i];
+            var data = group.dataArr[i];
+            Assert.Equal(row[0], data.Key);
+            string[] read = [data.ko, data.en, data.ja, data.tw, data.de, data.fr, data.pt, data.es];
+            Assert.Equal(row[1..], read);
+        }
+    }
+
+    [Fact]
     public void Every_key_is_present_exactly_once_and_no_other()
     {
         var keys = Table.Rows.Select(r => r[0]).ToList();

@@ -9,9 +9,6 @@ public class LocalizationSystem_Manager : GameSystem_Manager.IInitializer
     [ThreadStatic]
     private static LocalizationSystem_Manager? instance;
 
-    /// <summary>The table the texts come from.</summary>
-    public ILczTable? lczTable;
-
     /// <summary>The chosen language and its change notices; absent until the player data exists.</summary>
     public ILanguageSource? languageSource;
 
@@ -47,7 +44,6 @@ public class LocalizationSystem_Manager : GameSystem_Manager.IInitializer
             _code = GetLanguageType;
         }
 
-        var table = lczTable ?? throw new InvalidOperationException("The localization manager has no table to read texts from.");
-        return table.TryGetData_Func(_key, out var data) ? data.GetLczStr_Func(_code) : null;
+        return DataBase_Manager.Instance.GetLocalize_C.TryGetData_Func(_key, out var data) ? data.GetLczStr_Func(_code) : null;
     }
 }
