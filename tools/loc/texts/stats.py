@@ -69,7 +69,7 @@ TEXTS = {
     "Lo_Stat_AddGoldRate": t("보너스 코인 확률", "Bonus Coin Chance", "ボーナスコイン率", "額外金幣機率",
                              "Bonusmünzen-Chance", "Chance de pièce bonus", "Chance de moeda bônus",
                              "Prob. de moneda extra"),
-    "Lo_Stat_AddGold": t("보너스 코인 골드", "Bonus Coin Gold", "ボーナスコインゴールド", "額外金幣數量",
+    "Lo_Stat_AddGold": t("보너스 코인 골드", "Bonus Coin Gold", "ボーナスコイン額", "額外金幣數量",
                          "Bonusmünzen-Gold", "Or des pièces bonus", "Ouro da moeda bônus", "Oro de moneda extra"),
     "Lo_Stat_ShieldMagicMax": t("마법 보호막 수", "Magic Shields", "魔法シールド数", "魔法護盾數量",
                                 "Magieschilde", "Boucliers magiques", "Escudos mágicos", "Escudos mágicos"),
