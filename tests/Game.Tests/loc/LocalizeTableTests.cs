@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Game.Tests.Loc;
@@ -48,6 +49,21 @@ public partial class LocalizeTableTests
                   let text = Table.Text(row, lang)
                   where string.IsNullOrWhiteSpace(text) || text != text.Trim()
                   select $"{row[0]}/{lang}";
+        Assert.Empty(bad);
+    }
+
+    [Fact]
+    public void Texts_use_no_space_but_the_plain_one_and_no_invisible_characters()
+    {
+        // The renderer gives empty glyphs other than U+0020 no advance (a no-break space
+        // vanishes), and control or format characters draw as nothing at all.
+        var bad = from row in Table.Rows
+                  from lang in LocalizeTable.Languages
+                  from rune in Table.Text(row, lang).EnumerateRunes()
+                  let category = Rune.GetUnicodeCategory(rune)
+                  where (rune.Value != ' ' && category is UnicodeCategory.SpaceSeparator)
+                      || category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+                  select $"{row[0]}/{lang}: U+{rune.Value:X4}";
         Assert.Empty(bad);
     }
 
