@@ -164,7 +164,7 @@ TEXTS = {
                           "Datenschutzerklärung", "Politique de confidentialité", "Política de Privacidade",
                           "Política de privacidad"),
     "Lo_Terms_Accept": t("모두 동의하고 시작하기", "Accept and Start", "同意してはじめる", "同意並開始",
-                         "Zustimmen und loslegen", "Accepter et jouer", "Aceitar e começar", "Aceptar y empezar"),
+                         "Zustimmen & starten", "Accepter et jouer", "Aceitar e começar", "Aceptar y empezar"),
 
     "Lo_Review_Message_1": t("펨블린 퀘스트를\\n재미있게 즐기고 계신가요?",
                              "Are you enjoying\\nPemblin Quest?",
