@@ -1,5 +1,6 @@
 using Pemblin.FrameWork;
 using Platform.Scene;
+using Platform.Ui;
 
 namespace Game.Tests.Loc;
 
@@ -13,11 +14,11 @@ public class LczPreviewScriptTests
         new global::LocalizationSystem_Manager { languageSource = language }.Init_Func(0);
     }
 
-    private static (Node Node, FakeLabel Label, LczPreview_Script Script) MakeLabel(Node parent, string key)
+    private static (Node Node, Label Label, LczPreview_Script Script) MakeLabel(Node parent, string key)
     {
-        var node = new Node(key);
+        var node = new RectNode(key);
         node.SetParent(parent);
-        var label = node.AddComponent(new FakeLabel());
+        var label = node.AddComponent(new Label());
         var script = new LczPreview_Script();
         script.lczData.lczKey = key;
         node.AddComponent(script);
@@ -27,14 +28,14 @@ public class LczPreviewScriptTests
     [Fact]
     public void A_label_shows_its_text_as_soon_as_it_is_enabled()
     {
-        var (_, label, _) = MakeLabel(new Node("screen"), "Lo_Start");
+        var (_, label, _) = MakeLabel(new RectNode("screen"), "Lo_Start");
         Assert.Equal("시작", label.Text);
     }
 
     [Fact]
     public void A_language_change_updates_every_enabled_label_and_hidden_ones_catch_up_when_shown()
     {
-        var screen = new Node("screen");
+        var screen = new RectNode("screen");
         var start = MakeLabel(screen, "Lo_Start");
         var shop = MakeLabel(screen, "Lo_Shop");
         var hidden = MakeLabel(screen, "Lo_Shop");
@@ -56,7 +57,7 @@ public class LczPreviewScriptTests
     [Fact]
     public void Hidden_disabled_and_destroyed_labels_stop_listening()
     {
-        var screen = new Node("screen");
+        var screen = new RectNode("screen");
         var a = MakeLabel(screen, "Lo_Start");
         var b = MakeLabel(screen, "Lo_Start");
         var c = MakeLabel(screen, "Lo_Start");
@@ -67,9 +68,8 @@ public class LczPreviewScriptTests
         screen.SetActive(false);
         Assert.Equal(0, language.SubscriberCount);
 
-        var writes = c.Label.Writes;
         language.SetLanguage(LanguageCode.English);
-        Assert.Equal(writes, c.Label.Writes);
+        Assert.Equal("시작", c.Label.Text);
 
         // Showing and hiding many times never stacks listeners.
         for (var i = 0; i < 3; i++)
@@ -86,7 +86,7 @@ public class LczPreviewScriptTests
     [Fact]
     public void A_new_key_shows_at_once_and_a_missing_key_shows_a_marker()
     {
-        var screen = new Node("screen");
+        var screen = new RectNode("screen");
         var (_, label, script) = MakeLabel(screen, string.Empty);
         Assert.Equal(LczPreviewData.KeyEmptyStr, label.Text);
 

@@ -1,4 +1,5 @@
 using Pemblin.FrameWork;
+using Platform.Ui;
 
 namespace Game.Tests.Loc;
 
@@ -61,7 +62,7 @@ public class LocalizationLookupTests
     {
         var language = new FakeLanguageSource(LanguageCode.English);
         Boot(language);
-        var label = new FakeLabel();
+        var label = new Label();
 
         LczLibrary.SetLcz_Func(label, "Lo_Start");
         Assert.Equal("Start", label.Text);
@@ -85,10 +86,10 @@ public class LocalizationLookupTests
     public void Formatting_a_key_without_text_is_an_error_that_names_the_key()
     {
         Boot(new FakeLanguageSource(LanguageCode.English));
-        var label = new FakeLabel();
+        var label = new Label();
         var error = Assert.Throws<KeyNotFoundException>(() => LczLibrary.SetLcz_Format_Func(label, "Lo_NoSuchKey", 1));
         Assert.Contains("Lo_NoSuchKey", error.Message);
-        Assert.Equal("(never written)", label.Text);
+        Assert.Equal(string.Empty, label.Text);
     }
 
     [Theory]

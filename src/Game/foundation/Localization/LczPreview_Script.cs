@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Ui;
 
 namespace Pemblin.FrameWork;
 
@@ -32,7 +33,7 @@ public class LczPreview_Script : Behaviour
     protected override void OnEnable()
     {
         // The usual set-up: the component sits on the label's own node.
-        if (lczData.GetLabel is null && Node?.GetComponent<ILczLabel>() is { } label)
+        if (lczData.GetLabel is null && Node?.GetComponent<Label>() is { } label)
         {
             lczData.SetLabel_Func(label);
         }
