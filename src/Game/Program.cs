@@ -21,6 +21,10 @@ if (outcome.ShowHelp)
 var options = outcome.Options!;
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory };
+if (RotatingFileLogSink.TryCreate(services.GetDataDirectory()) is { } fileLog)
+{
+    Log.AddSink(fileLog);
+}
 
 if (options.Headless)
 {
