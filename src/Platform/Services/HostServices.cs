@@ -12,6 +12,9 @@ public sealed class HostServices
     /// <summary>Folder for the save, logs and analytics; null means the OS data folder.</summary>
     public string? DataDirectory { get; set; }
 
+    /// <summary>The device's language; null until first needed, then the one the environment names.</summary>
+    public IDeviceLocale? Locale { get; set; }
+
     /// <summary>The preference store; null until first needed, then the file store of the data folder.</summary>
     public IPreferenceStore? Preferences { get; set; }
 
@@ -23,6 +26,8 @@ public sealed class HostServices
 
     /// <summary>The data folder with the command line's choice applied.</summary>
     public string GetDataDirectory() => DataFolder.Resolve(DataDirectory);
+
+    public IDeviceLocale GetLocale() => Locale ??= new SystemDeviceLocale();
 
     public IPreferenceStore GetPreferences() => Preferences ??= new FilePreferenceStore(GetDataDirectory());
 

@@ -15,7 +15,8 @@ public static class RecordJson
 {
     private static readonly JsonSerializerOptions Options = CreateOptions();
 
-    public static string Serialize<T>(T record) => JsonSerializer.Serialize(record, Options);
+    /// <summary>Writes the record as the type it is, so a derived record keeps its own fields.</summary>
+    public static string Serialize(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
     /// <summary>Reads a record; on refusal gives the reason instead and no record.</summary>
     public static bool TryDeserialize<T>(string text, [NotNullWhen(true)] out T? record, [NotNullWhen(false)] out string? error)

@@ -8,7 +8,11 @@ public static class GameBoot
     /// The managers in initializer-list order. Inside layer 2 the user manager must stay ahead of
     /// the event manager; nothing else relies on the order.
     /// </summary>
-    public static Pemblin.FrameWork.GameSystem_Manager.InitializeData[] BuildInitializerList() => [];
+    public static Pemblin.FrameWork.GameSystem_Manager.InitializeData[] BuildInitializerList() =>
+    [
+        new(new SaveSystem_Manager()),
+        new(new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func() }),
+    ];
 
     /// <summary>Creates the start object on the host (which runs the whole start sequence) and opens the first screen.</summary>
     public static GameSystem_Manager Start(IHost host)
