@@ -12,6 +12,8 @@ public static class GameBoot
     [
         new(new SaveSystem_Manager()),
         new(new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func() }),
+        new(new AdsSystem_Manager()),
+        new(new LogSystem_Manager()),
     ];
 
     /// <summary>Creates the start object on the host (which runs the whole start sequence) and opens the first screen.</summary>
