@@ -53,7 +53,7 @@ public sealed class RaylibHost : HostBase
             throw new InvalidOperationException("Open the window first.");
         }
 
-        var renderer = new RaylibRenderer(Canvas.Height);
+        using var renderer = new RaylibRenderer(Canvas.Height);
         var focused = true;
         var appliedFps = TargetFrameRate;
         long frames = 0;
@@ -83,7 +83,9 @@ public sealed class RaylibHost : HostBase
             }
 
             Rl.BeginTextureMode(canvasTexture);
+            renderer.BeginFrame();
             RenderPass.Draw(Scene, renderer);
+            Rl.EndScissorMode();
             Rl.EndTextureMode();
 
             Rl.BeginDrawing();
