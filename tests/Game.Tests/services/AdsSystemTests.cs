@@ -48,7 +48,11 @@ public class AdsSystemTests
         Assert.False(card.IsFinished);
         Assert.Equal([Pemblin.SDK.Ads.AdsSystem_Manager.AdsFail], toasts.Keys);
         Assert.Equal(["show", "hide"], overlay.Log);
-        Assert.False(service.IsLoaded(ads.currentAdUnitID_Reward));
+
+        // The next request can still be watched.
+        ads.OnAds_Func(results.Add);
+        game.Advance(LocalRewardedAdsService.DefaultCardSeconds + 0.5f);
+        Assert.Equal([false, true], results);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class GameBoot
     {
         var node = new Node("GameSystem_Manager");
         node.SetParent(host.Scene.World);
-        var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList() };
+        var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList(), gameControllerList = [new OnceSystem_Manager()] };
         node.AddComponent(manager);
         StartScreen_Script.Create(host.Scene.Canvas);
         return manager;

@@ -85,10 +85,10 @@ public abstract class AdsSystem_Manager : FrameWork.GameSystem_Manager.IInitiali
         var callback = callbackDel;
         callbackDel = null;
         callback?.Invoke(_isSuccess);
-        if (_isSuccess)
-        {
-            OnAdvertisementLoad_Func();
-        }
+
+        // A showing uses its unit up whatever the outcome; without a reload after a failure
+        // every later request would fail too.
+        OnAdvertisementLoad_Func();
     }
 
     public void OnInitializeDone_Func(bool _isSuccess, string? _msg = null) => LogResult("Init Result : ", _isSuccess, _msg);
