@@ -46,7 +46,7 @@ public sealed class Test_UserData : UserSystem_Manager.IUserDataContainer
 
         foreach (var (statType, lv) in statList)
         {
-            data.userUpgradeDataGroup.userUpgradeDataList.Add(new UserUpgradeData(PlayerTables.GetUpgradeCategory(statType), statType, lv));
+            data.userUpgradeDataGroup.userUpgradeDataList.Add(new UserUpgradeData(EnumSystem_Manager.GetUpgradeCategory_Func(statType), statType, lv));
         }
 
         data.userStageData.currentStageID = stageID;
