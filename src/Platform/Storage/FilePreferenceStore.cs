@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Platform.Diagnostics;
 
@@ -40,7 +41,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         ArgumentNullException.ThrowIfNull(value);
         values[key] = value;
-        AtomicFile.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(values, PreferenceJson.Default.DictionaryStringString), BackupPath);
+        AtomicFile.Replace(FilePath, Encode(values), BackupPath);
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -71,6 +72,24 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 return path;
             }
         }
+    }
+
+    // Written plainly (no \u escapes for quotes or letters), so the file reads as what it holds.
+    private static byte[] Encode(Dictionary<string, string> map)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in map)
+            {
+                writer.WriteString(key, value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return buffer.ToArray();
     }
 
     private static string SafeName(string key)
