@@ -76,8 +76,8 @@ public sealed class LocalRewardedAdsService : IRewardedAdsService
             return;
         }
 
-        // A card still up is closed first, so its request ends before the new one starts.
-        CurrentCard?.Close();
+        // A newer request replaces the one on screen; the front has already ended the old one.
+        CurrentCard?.Abandon();
         ShowCount++;
         var card = new SponsorCard(unitId, CardSeconds, OnCardEnded);
         CurrentCard = card;

@@ -55,6 +55,13 @@ public sealed class SponsorCard
         }
     }
 
+    /// <summary>Takes the card off without a result: its request was replaced by a newer one.</summary>
+    internal void Abandon()
+    {
+        IsEnded = true;
+        IsFinished = false;
+    }
+
     private void End(bool finished)
     {
         IsEnded = true;

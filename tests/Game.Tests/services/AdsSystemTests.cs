@@ -76,6 +76,25 @@ public class AdsSystemTests
     }
 
     [Fact]
+    public void A_request_made_while_a_card_is_up_refuses_the_old_one_and_runs_the_new_one()
+    {
+        using var game = TestGame.Boot();
+        var (ads, service, _, _) = Wire();
+        var first = new List<bool>();
+        var second = new List<bool>();
+        ads.OnAds_Func(first.Add);
+        game.Advance(1f);
+        ads.OnAds_Func(second.Add);
+        Assert.Equal([false], first);
+        Assert.Empty(second);
+
+        game.Advance(LocalRewardedAdsService.DefaultCardSeconds + 0.5f);
+        Assert.Equal([false], first);
+        Assert.Equal([true], second);
+        Assert.Equal(2, service.ShowCount);
+    }
+
+    [Fact]
     public void The_analytics_front_starts_the_service_and_logs_the_user_id()
     {
         var log = new MemoryLogSink();

@@ -62,6 +62,15 @@ public abstract class AdsSystem_Manager : FrameWork.GameSystem_Manager.IInitiali
 
         _isRemovedAds = false;
         loadingOverlay.Show_Func();
+
+        // Every request ends in exactly one answer: one that is replaced before its showing ended is refused.
+        if (callbackDel is { } replaced)
+        {
+            callbackDel = null;
+            replaced(false);
+            OnAdvertisementLoad_Func();
+        }
+
         callbackDel = _callbackDel;
         OnAdsProcess_Official_Func(isOfficialTestMode);
     }
