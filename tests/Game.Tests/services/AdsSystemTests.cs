@@ -76,6 +76,27 @@ public class AdsSystemTests
     }
 
     [Fact]
+    public void The_sponsor_card_shows_its_countdown_on_top_and_goes_away_when_done()
+    {
+        using var game = TestGame.Boot();
+        var (ads, _, _, _) = Wire();
+        var screen = game.Screen;
+        game.Step();
+        Assert.DoesNotContain("Sponsored", screen.Texts);
+
+        ads.OnAds_Func(_ => { });
+        game.Step();
+        Assert.Contains("Sponsored", screen.Texts);
+        Assert.Contains("5", screen.Texts);
+        Assert.Equal("X", screen.Texts.Last());
+        game.Advance(2f);
+        Assert.Contains("3", screen.Texts);
+
+        game.Advance(LocalRewardedAdsService.DefaultCardSeconds);
+        Assert.DoesNotContain("Sponsored", screen.Texts);
+    }
+
+    [Fact]
     public void A_request_made_while_a_card_is_up_refuses_the_old_one_and_runs_the_new_one()
     {
         using var game = TestGame.Boot();
