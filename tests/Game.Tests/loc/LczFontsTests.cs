@@ -1,24 +1,19 @@
+using Game.Testing;
+using Game.Tests.Player;
 using Pemblin.FrameWork;
 using Platform.Text;
 
 namespace Game.Tests.Loc;
 
+[Collection("Game")]
 public class LczFontsTests
 {
     private static readonly string FontsFolder = RepoFiles.PathOf("src", "Game", "assets", "fonts");
 
-    private static (global::LocalizationSystem_Manager Manager, FontTable Fonts) Boot(ILanguageSource? language)
-    {
-        TextOnlyDataBase.Install();
-        var fonts = LczFonts.CreateFontTable_Func(FontsFolder);
-        var manager = new global::LocalizationSystem_Manager { languageSource = language, fontTable = fonts };
-        for (var layer = 0; layer < 3; layer++)
-        {
-            manager.Init_Func(layer);
-        }
+    private static FontTable Fonts => global::LocalizationSystem_Manager.Instance!.fontTable!;
 
-        return (manager, fonts);
-    }
+    private static TestGame Boot(int language) =>
+        TestGame.Boot(store: SaveText.StoreWith("{\"langTypeID\":" + language + "}"));
 
     [Theory]
     [InlineData(LanguageCode.Korean, "ko", "NotoSansCJK-ko")]
@@ -27,20 +22,20 @@ public class LczFontsTests
     [InlineData(21, "ko", "NotoSansCJK-ko")] // reads Korean, so draws Korean
     public void Labels_draw_in_the_font_of_the_stored_language(int code, string column, string face)
     {
-        var (_, fonts) = Boot(new FakeLanguageSource(code));
-        Assert.Equal(column, fonts.Language);
-        Assert.StartsWith(face, fonts.Default.Faces[0].Name, StringComparison.Ordinal);
+        using var game = Boot(code);
+        Assert.Equal(column, Fonts.Language);
+        Assert.StartsWith(face, Fonts.Default.Faces[0].Name, StringComparison.Ordinal);
     }
 
     [Fact]
     public void A_language_change_switches_the_font_and_bakes_the_new_column_at_once()
     {
-        var language = new FakeLanguageSource(LanguageCode.English);
-        var (_, fonts) = Boot(language);
+        using var game = Boot(LanguageCode.Korean);
+        var fonts = Fonts;
         var face = fonts.For("ja").Faces[0];
         var before = face.Version;
 
-        language.SetLanguage(LanguageCode.Japanese);
+        UserSystem_Manager.Instance.common.SetLanguage_Func(LanguageCode.Japanese);
 
         Assert.Equal("ja", fonts.Language);
         Assert.True(face.Version > before);

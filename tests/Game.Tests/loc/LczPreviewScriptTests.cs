@@ -1,18 +1,27 @@
+using Game.Testing;
 using Pemblin.FrameWork;
 using Platform.Scene;
 using Platform.Ui;
 
 namespace Game.Tests.Loc;
 
-public class LczPreviewScriptTests
+[Collection("Game")]
+public sealed class LczPreviewScriptTests : IDisposable
 {
-    private readonly FakeLanguageSource language = new(LanguageCode.Korean);
+    private readonly TestGame game = TestGame.Boot();
+    private readonly int baseline;
 
     public LczPreviewScriptTests()
     {
-        TextOnlyDataBase.Install();
-        new global::LocalizationSystem_Manager { languageSource = language }.Init_Func(0);
+        Common.SetLanguage_Func(LanguageCode.Korean);
+        baseline = Listeners;
     }
+
+    private static UserSystem_Manager.Common Common => UserSystem_Manager.Instance.common;
+
+    private static int Listeners => Common.langChangedObs.GetSubscriberNum_Func();
+
+    public void Dispose() => game.Dispose();
 
     private static (Node Node, Label Label, LczPreview_Script Script) MakeLabel(Node parent, string key)
     {
@@ -41,17 +50,17 @@ public class LczPreviewScriptTests
         var hidden = MakeLabel(screen, "Lo_Shop");
         hidden.Node.SetActive(false);
 
-        language.SetLanguage(LanguageCode.English);
+        Common.SetLanguage_Func(LanguageCode.English);
         Assert.Equal("Start", start.Label.Text);
         Assert.Equal("Shop", shop.Label.Text);
         Assert.Equal("상점", hidden.Label.Text);
-        Assert.Equal(2, language.SubscriberCount);
+        Assert.Equal(baseline + 2, Listeners);
 
-        language.SetLanguage(LanguageCode.Spanish);
+        Common.SetLanguage_Func(LanguageCode.Spanish);
         hidden.Node.SetActive(true);
         Assert.Equal("Tienda", hidden.Label.Text);
         Assert.Equal("Empezar", start.Label.Text);
-        Assert.Equal(3, language.SubscriberCount);
+        Assert.Equal(baseline + 3, Listeners);
     }
 
     [Fact]
@@ -61,14 +70,14 @@ public class LczPreviewScriptTests
         var a = MakeLabel(screen, "Lo_Start");
         var b = MakeLabel(screen, "Lo_Start");
         var c = MakeLabel(screen, "Lo_Start");
-        Assert.Equal(3, language.SubscriberCount);
+        Assert.Equal(baseline + 3, Listeners);
 
         a.Script.Enabled = false;
         b.Node.Destroy();
         screen.SetActive(false);
-        Assert.Equal(0, language.SubscriberCount);
+        Assert.Equal(baseline + 0, Listeners);
 
-        language.SetLanguage(LanguageCode.English);
+        Common.SetLanguage_Func(LanguageCode.English);
         Assert.Equal("시작", c.Label.Text);
 
         // Showing and hiding many times never stacks listeners.
@@ -79,7 +88,7 @@ public class LczPreviewScriptTests
         }
 
         screen.SetActive(true);
-        Assert.Equal(1, language.SubscriberCount);
+        Assert.Equal(baseline + 1, Listeners);
         Assert.Equal("Start", c.Label.Text);
     }
 

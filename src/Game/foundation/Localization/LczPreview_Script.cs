@@ -12,7 +12,7 @@ public class LczPreview_Script : Behaviour
     public LczPreviewDataWithLabel lczData = new();
 
     private readonly Action<int> langTypeChangedDel;
-    private ILanguageSource? subscribedSource;
+    private UserSystem_Manager.Common_C? subscribedSource;
 
     public LczPreview_Script()
     {
@@ -38,7 +38,7 @@ public class LczPreview_Script : Behaviour
             lczData.SetLabel_Func(label);
         }
 
-        subscribedSource = LocalizationSystem_Manager.Instance?.GetLanguageSource;
+        subscribedSource = LocalizationSystem_Manager.GetLanguageSource;
         if (subscribedSource is null)
         {
             // Nobody can announce a change yet, but the label still shows what it can now.

@@ -15,7 +15,7 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
     public FontTable? fontTable;
 
     private readonly Action<int> langTypeChangedDel;
-    private ILanguageSource? subscribedSource;
+    private UserSystem_Manager.Common_C? subscribedSource;
 
     public LocalizationSystem_Manager()
     {
@@ -44,7 +44,7 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
                 subscribedSource = GetLanguageSource;
                 if (subscribedSource is null)
                 {
-                    CallDel_LangTypeChanged_Func(GetLanguageType);
+                    CallDel_LangTypeChanged_Func(GetReadableLanguage_Func());
                 }
                 else
                 {
@@ -80,6 +80,7 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
     /// </summary>
     private void CallDel_LangTypeChanged_Func(int _langType)
     {
+        _langType = GetReadableLanguage_Func();
         if (fontTable is null || LanguageCode.GetColumn_Func(_langType) is not { } column)
         {
             return;
