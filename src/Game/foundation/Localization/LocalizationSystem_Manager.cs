@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
+using Pemblin;
 using Pemblin.FrameWork;
 using Platform.Text;
 
@@ -89,6 +92,7 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
         fontTable.Language = column;
         if (Pemblin.FrameWork.DataBase_Manager.Instance.GetLocalize_C is DB_LocalizeDataGroup group)
         {
+            var watch = Stopwatch.StartNew();
             var texts = new StringBuilder();
             foreach (var data in group.GetDataArr)
             {
@@ -96,6 +100,10 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
             }
 
             fontTable.For(column).Prepare(texts.ToString());
+            if (Debug_C.IsLogType_Func(PrintLogType.Common))
+            {
+                Debug_C.Log_Func("LocalizationSystem_Manager) font of \"" + column + "\" baked in " + watch.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture) + " ms");
+            }
         }
     }
 }
