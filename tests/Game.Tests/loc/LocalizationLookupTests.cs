@@ -162,4 +162,19 @@ public class LocalizationLookupTests
         Assert.Equal(expected, Manager.GetLcz_Func(global::LocalizationSystem_Manager.GetLanguageNameKey_Func(code)));
         Assert.All(LanguageCode.SupportedArr, c => Assert.NotNull(Manager.GetLcz_Func(global::LocalizationSystem_Manager.GetLanguageNameKey_Func(c))));
     }
+
+    [Fact]
+    public void Stage_monster_and_value_texts_of_the_tables_follow_the_language()
+    {
+        using var game = BootIn(LanguageCode.Korean);
+        var data = DataBase_Manager.Instance;
+        var stage = data.GetStage.GetData_Func(0);
+        var serpent = data.GetMonster.GetData_Func("Mon_1_Grass_Boss_Snake");
+        Assert.Equal("1. 햇살 초원", stage.GetStageName_Func(true));
+        Assert.Equal("거대 왕뱀", serpent.GetNameLczStr_Func());
+
+        UserSystem_Manager.Instance.common.SetLanguage_Func(LanguageCode.French);
+        Assert.Equal("Prairie ensoleillée", stage.GetStageName_Func(false));
+        Assert.Equal("Grand Serpent", serpent.GetNameLczStr_Func());
+    }
 }

@@ -18,11 +18,13 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
     public FontTable? fontTable;
 
     private readonly Action<int> langTypeChangedDel;
+    private readonly Func<string, string?> lczLookupDel;
     private UserSystem_Manager.Common_C? subscribedSource;
 
     public LocalizationSystem_Manager()
     {
         langTypeChangedDel = CallDel_LangTypeChanged_Func;
+        lczLookupDel = _key => GetLcz_Func(_key);
     }
 
     public static new LocalizationSystem_Manager? Instance
@@ -38,6 +40,8 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
         {
             case 0:
                 Instance = this;
+                // Stage, monster and value texts of the design tables read in the player's language.
+                DataText.SetLookup_Func(lczLookupDel);
                 fontTable ??= FontTable.Current ?? LczFonts.CreateFontTable_Func(LczFonts.ShippedFolder);
                 FontTable.Current ??= fontTable;
                 break;
