@@ -95,22 +95,22 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
     [JsonIgnore]
     public double InitMilliseconds { get; private set; }
 
-    public DB_DefineDataGroup GetDefine => define ??= DataAssets.ReadGroup_Func<DB_DefineDataGroup, DefineData>(this, nameof(DB_DefineDataGroup), DataJsonContext.Default.DB_DefineDataGroup);
+    public DB_DefineDataGroup GetDefine => define ??= DataAssets.ReadGroup_Func<DB_DefineDataGroup, DefineData>(this, nameof(DB_DefineDataGroup));
     public DB_LocalizeDataGroup GetLocalize => localize ??= LoadLocalize_Func();
-    public DB_AtkRateDataGroup GetAtkRate => atkRate ??= DataAssets.ReadGroup_Func<DB_AtkRateDataGroup, AtkRateData>(this, nameof(DB_AtkRateDataGroup), DataJsonContext.Default.DB_AtkRateDataGroup);
-    public DB_StageDataGroup GetStage => stage ??= DataAssets.ReadGroup_Func<DB_StageDataGroup, StageData>(this, nameof(DB_StageDataGroup), DataJsonContext.Default.DB_StageDataGroup);
-    public DB_WorldDataGroup GetWorld => world ??= DataAssets.ReadGroup_Func<DB_WorldDataGroup, WorldData>(this, nameof(DB_WorldDataGroup), DataJsonContext.Default.DB_WorldDataGroup);
-    public DB_MonsterDataGroup GetMonster => monster ??= DataAssets.ReadGroup_Func<DB_MonsterDataGroup, MonsterData>(this, nameof(DB_MonsterDataGroup), DataJsonContext.Default.DB_MonsterDataGroup);
-    public DB_StageBoxDataGroup GetStageBox => stageBox ??= DataAssets.ReadGroup_Func<DB_StageBoxDataGroup, StageBoxData>(this, nameof(DB_StageBoxDataGroup), DataJsonContext.Default.DB_StageBoxDataGroup);
-    public DB_WealthDataGroup GetWealth => wealth ??= DataAssets.ReadGroup_Func<DB_WealthDataGroup, WealthData>(this, nameof(DB_WealthDataGroup), DataJsonContext.Default.DB_WealthDataGroup);
-    public DB_OnceDataGroup GetOnce => once ??= DataAssets.ReadGroup_Func<DB_OnceDataGroup, OnceData>(this, nameof(DB_OnceDataGroup), DataJsonContext.Default.DB_OnceDataGroup);
-    public DB_ShopDataGroup GetShop => shop ??= DataAssets.ReadGroup_Func<DB_ShopDataGroup, ShopData>(this, nameof(DB_ShopDataGroup), DataJsonContext.Default.DB_ShopDataGroup);
-    public DB_InappDataGroup GetInapp => inapp ??= DataAssets.ReadGroup_Func<DB_InappDataGroup, InappData>(this, nameof(DB_InappDataGroup), DataJsonContext.Default.DB_InappDataGroup);
-    public DB_UpgradeDataGroup GetUpgrade => upgrade ??= DataAssets.ReadGroup_Func<DB_UpgradeDataGroup, UpgradeData>(this, nameof(DB_UpgradeDataGroup), DataJsonContext.Default.DB_UpgradeDataGroup);
-    public DB_UpgradeGroupDataGroup GetUpgradeGroup => upgradeGroup ??= DataAssets.ReadGroup_Func<DB_UpgradeGroupDataGroup, UpgradeGroupData>(this, nameof(DB_UpgradeGroupDataGroup), DataJsonContext.Default.DB_UpgradeGroupDataGroup);
-    public DB_StatDataGroup GetStat => stat ??= DataAssets.ReadGroup_Func<DB_StatDataGroup, StatData>(this, nameof(DB_StatDataGroup), DataJsonContext.Default.DB_StatDataGroup);
-    public DB_LogEventDataGroup GetLogEvent => logEvent ??= DataAssets.ReadGroup_Func<DB_LogEventDataGroup, LogEventData>(this, nameof(DB_LogEventDataGroup), DataJsonContext.Default.DB_LogEventDataGroup);
-    public DB_DialogueDataGroup GetDialogue => dialogue ??= DataAssets.ReadGroup_Func<DB_DialogueDataGroup, DialogueData>(this, nameof(DB_DialogueDataGroup), DataJsonContext.Default.DB_DialogueDataGroup);
+    public DB_AtkRateDataGroup GetAtkRate => atkRate ??= DataAssets.ReadGroup_Func<DB_AtkRateDataGroup, AtkRateData>(this, nameof(DB_AtkRateDataGroup));
+    public DB_StageDataGroup GetStage => stage ??= DataAssets.ReadGroup_Func<DB_StageDataGroup, StageData>(this, nameof(DB_StageDataGroup));
+    public DB_WorldDataGroup GetWorld => world ??= DataAssets.ReadGroup_Func<DB_WorldDataGroup, WorldData>(this, nameof(DB_WorldDataGroup));
+    public DB_MonsterDataGroup GetMonster => monster ??= DataAssets.ReadGroup_Func<DB_MonsterDataGroup, MonsterData>(this, nameof(DB_MonsterDataGroup));
+    public DB_StageBoxDataGroup GetStageBox => stageBox ??= DataAssets.ReadGroup_Func<DB_StageBoxDataGroup, StageBoxData>(this, nameof(DB_StageBoxDataGroup));
+    public DB_WealthDataGroup GetWealth => wealth ??= DataAssets.ReadGroup_Func<DB_WealthDataGroup, WealthData>(this, nameof(DB_WealthDataGroup));
+    public DB_OnceDataGroup GetOnce => once ??= DataAssets.ReadGroup_Func<DB_OnceDataGroup, OnceData>(this, nameof(DB_OnceDataGroup));
+    public DB_ShopDataGroup GetShop => shop ??= DataAssets.ReadGroup_Func<DB_ShopDataGroup, ShopData>(this, nameof(DB_ShopDataGroup));
+    public DB_InappDataGroup GetInapp => inapp ??= DataAssets.ReadGroup_Func<DB_InappDataGroup, InappData>(this, nameof(DB_InappDataGroup));
+    public DB_UpgradeDataGroup GetUpgrade => upgrade ??= DataAssets.ReadGroup_Func<DB_UpgradeDataGroup, UpgradeData>(this, nameof(DB_UpgradeDataGroup));
+    public DB_UpgradeGroupDataGroup GetUpgradeGroup => upgradeGroup ??= DataAssets.ReadGroup_Func<DB_UpgradeGroupDataGroup, UpgradeGroupData>(this, nameof(DB_UpgradeGroupDataGroup));
+    public DB_StatDataGroup GetStat => stat ??= DataAssets.ReadGroup_Func<DB_StatDataGroup, StatData>(this, nameof(DB_StatDataGroup));
+    public DB_LogEventDataGroup GetLogEvent => logEvent ??= DataAssets.ReadGroup_Func<DB_LogEventDataGroup, LogEventData>(this, nameof(DB_LogEventDataGroup));
+    public DB_DialogueDataGroup GetDialogue => dialogue ??= DataAssets.ReadGroup_Func<DB_DialogueDataGroup, DialogueData>(this, nameof(DB_DialogueDataGroup));
 
     public override IDB_Localize GetLocalize_C => localize!;
 
@@ -205,50 +205,70 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
         ui.Init_Func();
     }
 
-    /// <summary>Reads every table the manager references; a missing or broken one stops the load.</summary>
-    internal void LoadGroups_Func()
+    /// <summary>
+    /// Reads the parameter assets, the templates and every table the manager references, all at
+    /// once on the worker threads (most of a cold start is the first run of each reader); a missing
+    /// or broken file stops the load, and the first one in table order is the one reported.
+    /// </summary>
+    internal void LoadAll_Func(Task<DB_LocalizeDataGroup>? _localize = null)
     {
-        define = null;
-        localize = null;
-        atkRate = null;
-        stage = null;
-        world = null;
-        monster = null;
-        stageBox = null;
-        wealth = null;
-        once = null;
-        shop = null;
-        inapp = null;
-        upgrade = null;
-        upgradeGroup = null;
-        stat = null;
-        logEvent = null;
-        dialogue = null;
-        _ = GetDefine;
-        _ = GetLocalize;
-        _ = GetAtkRate;
-        _ = GetStage;
-        _ = GetWorld;
-        _ = GetMonster;
-        _ = GetStageBox;
-        _ = GetWealth;
-        _ = GetOnce;
-        _ = GetShop;
-        _ = GetInapp;
-        _ = GetUpgrade;
-        _ = GetUpgradeGroup;
-        _ = GetStat;
-        _ = GetLogEvent;
-        _ = GetDialogue;
+        var data = Path.Combine(assetsFolder, DataAssets.DataFolderName);
+        Task[] jobs =
+        [
+            Task.Run(() => { battle = DataAssets.Read_Func<DB_Battle>(data, "DB_Battle.json"); }),
+            Task.Run(() => { ui = DataAssets.Read_Func<DB_UI>(data, "DB_UI.json"); }),
+            Task.Run(() => { tile = DataAssets.Read_Func<DB_Tile>(data, "DB_Tile.json"); }),
+            Task.Run(() => { hero = DataAssets.Read_Func<DB_Hero>(data, "DB_Hero.json"); }),
+            Task.Run(() => { define_C = DataAssets.ReadTemplate_Func(this, "Define") as Define_C; }),
+            Task.Run(() => { ui_C = DataAssets.ReadTemplate_Func(this, "UI") as UI_C; }),
+            Task.Run(() => { sound_C = DataAssets.ReadTemplate_Func(this, "Sound") as Sound_C; }),
+            Task.Run(() => { log_C = DataAssets.ReadTemplate_Func(this, "Log") as Log_C; }),
+            Task.Run(() => { define = DataAssets.ReadGroup_Func<DB_DefineDataGroup, DefineData>(this, nameof(DB_DefineDataGroup)); }),
+            _localize is null ? Task.Run(() => { localize = LoadLocalize_Func(); }) : _localize.ContinueWith(t => { localize = t.GetAwaiter().GetResult(); }, TaskScheduler.Default),
+            Task.Run(() => { atkRate = DataAssets.ReadGroup_Func<DB_AtkRateDataGroup, AtkRateData>(this, nameof(DB_AtkRateDataGroup)); }),
+            Task.Run(() => { stage = DataAssets.ReadGroup_Func<DB_StageDataGroup, StageData>(this, nameof(DB_StageDataGroup)); }),
+            Task.Run(() => { world = DataAssets.ReadGroup_Func<DB_WorldDataGroup, WorldData>(this, nameof(DB_WorldDataGroup)); }),
+            Task.Run(() => { monster = DataAssets.ReadGroup_Func<DB_MonsterDataGroup, MonsterData>(this, nameof(DB_MonsterDataGroup)); }),
+            Task.Run(() => { stageBox = DataAssets.ReadGroup_Func<DB_StageBoxDataGroup, StageBoxData>(this, nameof(DB_StageBoxDataGroup)); }),
+            Task.Run(() => { wealth = DataAssets.ReadGroup_Func<DB_WealthDataGroup, WealthData>(this, nameof(DB_WealthDataGroup)); }),
+            Task.Run(() => { once = DataAssets.ReadGroup_Func<DB_OnceDataGroup, OnceData>(this, nameof(DB_OnceDataGroup)); }),
+            Task.Run(() => { shop = DataAssets.ReadGroup_Func<DB_ShopDataGroup, ShopData>(this, nameof(DB_ShopDataGroup)); }),
+            Task.Run(() => { inapp = DataAssets.ReadGroup_Func<DB_InappDataGroup, InappData>(this, nameof(DB_InappDataGroup)); }),
+            Task.Run(() => { upgrade = DataAssets.ReadGroup_Func<DB_UpgradeDataGroup, UpgradeData>(this, nameof(DB_UpgradeDataGroup)); }),
+            Task.Run(() => { upgradeGroup = DataAssets.ReadGroup_Func<DB_UpgradeGroupDataGroup, UpgradeGroupData>(this, nameof(DB_UpgradeGroupDataGroup)); }),
+            Task.Run(() => { stat = DataAssets.ReadGroup_Func<DB_StatDataGroup, StatData>(this, nameof(DB_StatDataGroup)); }),
+            Task.Run(() => { logEvent = DataAssets.ReadGroup_Func<DB_LogEventDataGroup, LogEventData>(this, nameof(DB_LogEventDataGroup)); }),
+            Task.Run(() => { dialogue = DataAssets.ReadGroup_Func<DB_DialogueDataGroup, DialogueData>(this, nameof(DB_DialogueDataGroup)); }),
+        ];
+
+        foreach (var job in jobs)
+        {
+            job.GetAwaiter().GetResult();
+        }
+
+        localize!.dataBase = this;
         GetStat.BuildStatDictionary_Func();
+        if (Debug_C.IsLogType_Func(PrintLogType.Common))
+        {
+            foreach (var template in new DataGroupTemplate?[] { define_C, ui_C, sound_C, log_C })
+            {
+                if (template is not null)
+                {
+                    Debug_C.Log_Func("DB Template 로드 : " + template.GetTypeNameStr);
+                }
+            }
+        }
     }
 
     protected override DataGroupTemplate? LoadTemplate_Func(string _name) => DataAssets.ReadTemplate_Func(this, _name);
 
-    private DB_LocalizeDataGroup LoadLocalize_Func()
+    private DB_LocalizeDataGroup LoadLocalize_Func() => LoadLocalize_Func(assetsFolder, this);
+
+    /// <summary>Reads the text sheet of an assets folder and indexes it for a manager (none yet while loading).</summary>
+    internal static DB_LocalizeDataGroup LoadLocalize_Func(string _assetsFolder, DataBase_Manager? _manager)
     {
-        var group = LocalizeCsv.Read_Func(assetsFolder);
-        DataAssets.Index_Func<DB_LocalizeDataGroup, LocalizeData>(group, LocalizeCsv.FileName, this);
+        var group = LocalizeCsv.Read_Func(_assetsFolder);
+        DataAssets.Index_Func<DB_LocalizeDataGroup, LocalizeData>(group, LocalizeCsv.FileName, _manager);
         return group;
     }
 }

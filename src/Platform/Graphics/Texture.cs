@@ -25,7 +25,10 @@ public sealed class Texture
     /// <summary>The PNG this texture is read from, or null for pixels made in memory.</summary>
     public string? FilePath { get; }
 
-    /// <summary>RGBA8 pixels, rows from the top, or null for a file texture.</summary>
+    /// <summary>How <see cref="Pixels"/> are laid out.</summary>
+    public TextureFormat Format { get; private set; } = TextureFormat.Rgba8;
+
+    /// <summary>Pixels in <see cref="Format"/>, rows from the top, or null for a file texture.</summary>
     public byte[]? Pixels { get; private set; }
 
     /// <summary>Bumped when the pixels are replaced, so the backend uploads them again.</summary>
@@ -40,33 +43,35 @@ public sealed class Texture
         return new Texture(Path.GetFileNameWithoutExtension(path), w, h, Path.GetFullPath(path), null);
     }
 
-    public static Texture FromPixels(string name, int width, int height, byte[] rgba)
+    public static Texture FromPixels(string name, int width, int height, byte[] pixels, TextureFormat format = TextureFormat.Rgba8)
     {
-        Validate(width, height, rgba);
-        return new Texture(name, width, height, null, rgba);
+        Validate(width, height, pixels, format);
+        return new Texture(name, width, height, null, pixels) { Format = format };
     }
 
-    public void ReplacePixels(int width, int height, byte[] rgba)
+    public void ReplacePixels(int width, int height, byte[] pixels, TextureFormat format = TextureFormat.Rgba8)
     {
         if (FilePath is not null)
         {
             throw new InvalidOperationException($"texture '{Name}' is read from a file");
         }
 
-        Validate(width, height, rgba);
+        Validate(width, height, pixels, format);
         Width = width;
         Height = height;
-        Pixels = rgba;
+        Pixels = pixels;
+        Format = format;
         Version++;
     }
 
     public override string ToString() => Name;
 
-    private static void Validate(int width, int height, byte[] rgba)
+    private static void Validate(int width, int height, byte[] pixels, TextureFormat format)
     {
-        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+        var bytes = width * height * (format == TextureFormat.Rgba8 ? 4 : 2);
+        if (width <= 0 || height <= 0 || pixels.Length != bytes)
         {
-            throw new ArgumentException($"pixels must be {width}×{height} RGBA ({width * height * 4} bytes), got {rgba.Length}");
+            throw new ArgumentException($"pixels must be {width}×{height} {format} ({bytes} bytes), got {pixels.Length}");
         }
     }
 }

@@ -16,7 +16,7 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
 
     private readonly float canvasHeight;
     private readonly RaylibTextures textures = new();
@@ -62,15 +62,30 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var native = texture is null ? default : textures.Get(texture);
         var id = texture is null ? Rlgl.GetTextureIdDefault() : native.Id;
         var shaded = material is not null && texture is not null && shaders.Begin(material, native);
-        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        Rlgl.CheckRenderBatchLimit((vertices.Length * 4 / 3) + 4);
+
+        // Everything goes out as quads: the batch's default draw mode, so switching textures
+        // never leaves a draw call in the wrong mode. A pair of triangles sharing a diagonal is
+        // one quad; a lone triangle repeats its last corner.
         Rlgl.SetTexture(id);
-        Rlgl.Begin(Triangles);
-        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        Rlgl.Begin(Quads);
+        Rlgl.SetTexture(id);
+        var i = 0;
+        while (i + 2 < vertices.Length)
         {
-            // The flip turns counter-clockwise triangles clockwise; raylib does not cull, so order is free.
             Emit(vertices[i]);
             Emit(vertices[i + 1]);
             Emit(vertices[i + 2]);
+            if (i + 5 < vertices.Length && SameCorner(vertices[i + 3], vertices[i]) && SameCorner(vertices[i + 4], vertices[i + 2]))
+            {
+                Emit(vertices[i + 5]);
+                i += 6;
+            }
+            else
+            {
+                Emit(vertices[i + 2]);
+                i += 3;
+            }
         }
 
         Rlgl.End();
@@ -132,6 +147,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var h = Math.Max(0, (int)MathF.Ceiling(canvasHeight - r.Y) - top);
         Rl.BeginScissorMode(x, top, w, h);
     }
+
+    private static bool SameCorner(in Vertex a, in Vertex b) => a.Position == b.Position && a.Uv == b.Uv;
 
     private void Emit(in Vertex v)
     {

@@ -53,7 +53,7 @@ internal sealed class RaylibTextures : IDisposable
                     Width = texture.Width,
                     Height = texture.Height,
                     Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
+                    Format = texture.Format == Platform.Graphics.TextureFormat.Rgba8 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha,
                 };
                 native = Rl.LoadTextureFromImage(image);
             }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Game.Tests.Loc;
@@ -12,6 +13,21 @@ public partial class LocalizeTableTests
     {
         Assert.Equal(["Key", .. LocalizeTable.Languages], Table.Header);
         Assert.All(Table.Rows, row => Assert.Equal(Table.Header.Length, row.Length));
+    }
+
+    [Fact]
+    public void The_game_reads_every_text_exactly_as_written()
+    {
+        var group = LocalizeCsv.Read_Func(RepoFiles.PathOf("src", "Game", "assets"));
+        Assert.Equal(Table.Rows.Count, group.dataArr.Length);
+        for (var i = 0; i < Table.Rows.Count; i++)
+        {
+            var row = Table.Rows[i];
+            var data = group.dataArr[i];
+            Assert.Equal(row[0], data.Key);
+            string[] read = [data.ko, data.en, data.ja, data.tw, data.de, data.fr, data.pt, data.es];
+            Assert.Equal(row[1..], read);
+        }
     }
 
     [Fact]
@@ -33,6 +49,21 @@ public partial class LocalizeTableTests
                   let text = Table.Text(row, lang)
                   where string.IsNullOrWhiteSpace(text) || text != text.Trim()
                   select $"{row[0]}/{lang}";
+        Assert.Empty(bad);
+    }
+
+    [Fact]
+    public void Texts_use_no_space_but_the_plain_one_and_no_invisible_characters()
+    {
+        // The renderer gives empty glyphs other than U+0020 no advance (a no-break space
+        // vanishes), and control or format characters draw as nothing at all.
+        var bad = from row in Table.Rows
+                  from lang in LocalizeTable.Languages
+                  from rune in Table.Text(row, lang).EnumerateRunes()
+                  let category = Rune.GetUnicodeCategory(rune)
+                  where (rune.Value != ' ' && category is UnicodeCategory.SpaceSeparator)
+                      || category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+                  select $"{row[0]}/{lang}: U+{rune.Value:X4}";
         Assert.Empty(bad);
     }
 

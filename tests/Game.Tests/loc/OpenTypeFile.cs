@@ -5,12 +5,16 @@ namespace Game.Tests.Loc;
 
 /// <summary>
 /// Reads just enough of an OpenType file to answer which characters it maps (the
-/// Windows Unicode subtables of 'cmap', formats 4 and 12) and what its family is called.
+/// Windows Unicode subtables of 'cmap', formats 4 and 12), how wide a text is and what its
+/// family is called.
 /// </summary>
 internal sealed class OpenTypeFile
 {
     private readonly byte[] data;
     private readonly Dictionary<string, (int Offset, int Length)> tables = [];
+    private readonly Dictionary<int, int> glyphByCodePoint;
+    private readonly int unitsPerEm;
+    private readonly int metricCount;
 
     public OpenTypeFile(string path)
     {
@@ -28,15 +32,32 @@ internal sealed class OpenTypeFile
             tables[Encoding.ASCII.GetString(data, record, 4)] = ((int)U32(record + 8), (int)U32(record + 12));
         }
 
-        CodePoints = ReadCmap();
+        glyphByCodePoint = ReadCmap();
+        CodePoints = glyphByCodePoint.Keys.ToHashSet();
         FamilyName = ReadFamilyName();
+        unitsPerEm = U16(tables["head"].Offset + 18);
+        metricCount = U16(tables["hhea"].Offset + 34);
     }
 
     public IReadOnlySet<int> CodePoints { get; }
 
     public string FamilyName { get; }
 
-    private HashSet<int> ReadCmap()
+    /// <summary>The advance width of a text in ems of the font size (no kerning: layout features are stripped).</summary>
+    public float AdvanceEm(string text)
+    {
+        var hmtx = tables["hmtx"].Offset;
+        var units = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = glyphByCodePoint.GetValueOrDefault(rune.Value);
+            units += U16(hmtx + (Math.Min(glyph, metricCount - 1) * 4));
+        }
+
+        return units / (float)unitsPerEm;
+    }
+
+    private Dictionary<int, int> ReadCmap()
     {
         var cmap = tables["cmap"].Offset;
         int subtableCount = U16(cmap + 2);
@@ -58,20 +79,21 @@ internal sealed class OpenTypeFile
             }
         }
 
-        var set = new HashSet<int>();
+        var map = new Dictionary<int, int>();
         if (format12 is int f12)
         {
             var groups = U32(f12 + 12);
             for (var g = 0; g < groups; g++)
             {
                 var group = f12 + 16 + (g * 12);
-                for (var cp = U32(group); cp <= U32(group + 4); cp++)
+                var first = U32(group);
+                for (var cp = first; cp <= U32(group + 4); cp++)
                 {
-                    set.Add((int)cp);
+                    map[(int)cp] = (int)(U32(group + 8) + (cp - first));
                 }
             }
 
-            return set;
+            return map;
         }
 
         if (format4 is not int f4)
@@ -109,12 +131,12 @@ internal sealed class OpenTypeFile
 
                 if (glyph != 0)
                 {
-                    set.Add(cp);
+                    map[cp] = glyph;
                 }
             }
         }
 
-        return set;
+        return map;
     }
 
     private string ReadFamilyName()

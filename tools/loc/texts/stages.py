@@ -18,7 +18,7 @@ NAMES = [
     t("가시덤불 미로", "Thornbush Maze", "イバラの迷路", "荊棘迷宮", "Dornenlabyrinth", "Labyrinthe de ronces", "Labirinto de Espinhos", "Laberinto de Espinos"),
     t("고목의 둥지", "Elder Tree Hollow", "古木のうろ", "古樹之洞", "Uraltbaum-Höhle", "Creux du vieil arbre", "Oco da Árvore Anciã", "Hueco del Árbol Anciano"),
     # snowfield
-    t("서리 내린 길", "Frosty Trail", "霜降りの道", "霜降小路", "Frostpfad", "Sentier givré", "Trilha Gelada", "Sendero Helado"),
+    t("서리 내린 길", "Frosty Trail", "霜の小道", "霜降小路", "Frostpfad", "Sentier givré", "Trilha Gelada", "Sendero Helado"),
     t("눈더미 골짜기", "Snowdrift Valley", "吹きだまりの谷", "積雪山谷", "Schneewehental", "Vallée des congères", "Vale da Neve", "Valle Nevado"),
     t("얼어붙은 호수", "Frozen Lake", "凍てつく湖", "冰封湖泊", "Gefrorener See", "Lac gelé", "Lago Congelado", "Lago Congelado"),
     t("고드름 동굴", "Icicle Cave", "つららの洞窟", "冰柱洞窟", "Eiszapfenhöhle", "Grotte des stalactites", "Caverna de Gelo", "Cueva de Carámbanos"),

@@ -7,7 +7,6 @@ AutoHunt: the offline reward. Every line teaches a rule the game really plays by
 
 from .stats import t
 
-N = "\u00a0"
 
 TEXTS = {
     "Lo_Tuto_Start_1": t(
@@ -16,7 +15,7 @@ TEXTS = {
         "やあ、勇者さん！ぼくはペンブリン。緑の草原から雪原、燃える火山まで、世界中がモンスターに占領されちゃったんだ！",
         "嗨，勇者！我是佩布林。從青青草原到雪原，再到熾熱的火山，整個世界都被怪物佔領了！",
         "Hallo, Held! Ich bin Pemblin. Monster haben die ganze Welt überrannt – von den grünen Wiesen über die Schneefelder bis zum glühenden Vulkan!",
-        f"Salut, héros{N}! Moi, c'est Pemblin. Les monstres ont envahi le monde, des prairies verdoyantes aux plaines enneigées jusqu'au volcan en feu{N}!",
+        "Salut, héros ! Moi, c'est Pemblin. Les monstres ont envahi le monde, des prairies verdoyantes aux plaines enneigées jusqu'au volcan en feu !",
         "Oi, herói! Eu sou o Pemblin. Os monstros tomaram o mundo todo, dos campos verdes às terras geladas e até o vulcão em chamas!",
         "¡Hola, héroe! Soy Pemblin. ¡Los monstruos han invadido el mundo, desde los prados verdes hasta los campos nevados y el volcán en llamas!"),
     "Lo_Tuto_Start_2": t(
@@ -25,7 +24,7 @@ TEXTS = {
         "一緒にモンスターを追い払おう！ステージに入るにはハートが必要で、ハートは時間がたつと回復するよ。最初のステージは無料だから、スタートを押してみて！",
         "一起把怪物趕走吧！進入關卡需要消耗愛心，愛心會隨時間恢復。第一個關卡免費，快按下開始吧！",
         "Lass sie uns gemeinsam vertreiben! Ein Level kostet Herzen, die sich mit der Zeit wieder auffüllen. Dein erstes ist gratis – tipp auf Start!",
-        f"Chassons-les ensemble{N}! Entrer dans une étape coûte des cœurs, qui se rechargent avec le temps. La première est gratuite{N}: appuie sur Jouer{N}!",
+        "Chassons-les ensemble ! Entrer dans une étape coûte des cœurs, qui se rechargent avec le temps. La première est gratuite : appuie sur Jouer !",
         "Vamos expulsá-los juntos! Entrar numa fase custa corações, que se recarregam com o tempo. A primeira é grátis, então toque em Iniciar!",
         "¡Echémoslos juntos! Entrar en una fase cuesta corazones, que se recargan con el tiempo. La primera es gratis, ¡así que toca Empezar!"),
 
@@ -35,7 +34,7 @@ TEXTS = {
         "ここが戦場だよ！上のほうでは、勇者が自分で走りながらモンスターと戦うんだ。",
         "這裡就是戰場！上方的勇者會自己往前跑，和怪物戰鬥。",
         "Da sind wir! Oben läuft der Held von selbst los und kämpft gegen die Monster.",
-        f"Nous y voilà{N}! En haut, le héros avance tout seul et combat les monstres.",
+        "Nous y voilà ! En haut, le héros avance tout seul et combat les monstres.",
         "Chegamos! Lá em cima, o herói avança sozinho e luta contra os monstros.",
         "¡Aquí estamos! Arriba, el héroe avanza por su cuenta y lucha contra los monstruos."),
     "Lo_Tuto_FirstBattle_2": t(
@@ -53,7 +52,7 @@ TEXTS = {
         "空いているマスをタップすると、そこから左・右・上・下でいちばん近いタイルを1つずつ探すよ。",
         "點一下空格，就會找出它左、右、上、下四個方向最近的方塊。",
         "Tipp auf ein leeres Feld: Dann wird links, rechts, oben und unten jeweils der nächste Stein gesucht.",
-        "Touche une case vide{0}: la tuile la plus proche à sa gauche, à sa droite, en haut et en bas est repérée.".format(N),
+        "Touche une case vide : la tuile la plus proche à sa gauche, à sa droite, en haut et en bas est repérée.",
         "Toque numa casa vazia: a peça mais próxima à esquerda, à direita, acima e abaixo dela é encontrada.",
         "Toca una casilla vacía: se busca la ficha más cercana a su izquierda, a su derecha, arriba y abajo."),
     "Lo_Tuto_FirstBattle_4": t(
@@ -62,7 +61,7 @@ TEXTS = {
         "その4つのタイルの中に同じ色が2つ以上あれば、まとめて消えるよ。これがマッチ！",
         "這四個方塊中，同色的方塊只要有兩個以上就會一起消除。這就是消除！",
         "Jede Farbe, die unter diesen vier Steinen mindestens zweimal vorkommt, verschwindet. Das ist ein Treffer!",
-        f"Chaque couleur présente au moins deux fois parmi ces quatre tuiles disparaît. C'est une association{N}!",
+        "Chaque couleur présente au moins deux fois parmi ces quatre tuiles disparaît. C'est une association !",
         "Toda cor que aparece duas ou mais vezes entre essas quatro peças some. Isso é uma combinação!",
         "Cada color que aparece dos o más veces entre esas cuatro fichas desaparece. ¡Eso es una combinación!"),
     "Lo_Tuto_FirstBattle_5": t(
@@ -71,7 +70,7 @@ TEXTS = {
         "マッチするたびに勇者の攻撃が1つ溜まるよ。一度にたくさんタイルを消すほど強くなるんだ！",
         "每次消除都會替勇者累積一次攻擊。一次消除的方塊越多，攻擊就越強！",
         "Jeder Treffer lädt einen Angriff für den Helden auf. Je mehr Steine auf einmal verschwinden, desto stärker wird er!",
-        f"Chaque association charge une attaque pour le héros. Plus tu effaces de tuiles d'un coup, plus elle est puissante{N}!",
+        "Chaque association charge une attaque pour le héros. Plus tu effaces de tuiles d'un coup, plus elle est puissante !",
         "Cada combinação acumula um ataque para o herói. Quanto mais peças você tira de uma vez, mais forte ele fica!",
         "Cada combinación acumula un ataque para el héroe. ¡Cuantas más fichas quitas de una vez, más fuerte es!"),
     "Lo_Tuto_FirstBattle_6": t(
@@ -80,7 +79,7 @@ TEXTS = {
         "やってみよう！光っている空きマスをタップしてね。",
         "來試試看吧！點一下發光的空格。",
         "Probier's aus! Tipp auf das leuchtende leere Feld.",
-        f"Essaie{N}! Touche la case vide qui brille.",
+        "Essaie ! Touche la case vide qui brille.",
         "Vamos tentar! Toque na casa vazia que está brilhando.",
         "¡Vamos a probar! Toca la casilla vacía que brilla."),
     "Lo_Tuto_FirstBattle_7": t(
@@ -89,7 +88,7 @@ TEXTS = {
         "ナイスマッチ！コンボタイマーが切れる前にマッチを続ければ、コンボがつながるよ。",
         "消得好！在連擊計時器歸零前持續消除，連擊就能延續下去。",
         "Toller Treffer! Mach weiter, bevor der Kombo-Timer abläuft, dann reißt deine Kombo nicht ab.",
-        f"Bien joué{N}! Continue d'associer avant la fin du chrono de combo pour prolonger ton combo.",
+        "Bien joué ! Continue d'associer avant la fin du chrono de combo pour prolonger ton combo.",
         "Mandou bem! Continue combinando antes que o cronômetro de combo acabe para manter o combo.",
         "¡Bien hecho! Sigue combinando antes de que se agote el contador de combo para mantenerlo."),
     "Lo_Tuto_FirstBattle_8": t(
@@ -98,7 +97,7 @@ TEXTS = {
         "コンボが高いほど、溜めた攻撃の一撃一撃が強くなるよ！",
         "連擊數越高，累積的每一次攻擊都會更強！",
         "Je höher deine Kombo, desto härter trifft jeder aufgeladene Angriff!",
-        f"Plus ton combo est élevé, plus chaque attaque chargée frappe fort{N}!",
+        "Plus ton combo est élevé, plus chaque attaque chargée frappe fort !",
         "Quanto maior o combo, mais forte bate cada ataque acumulado!",
         "¡Cuanto mayor sea tu combo, más fuerte golpea cada ataque acumulado!"),
     "Lo_Tuto_FirstBattle_9": t(
@@ -107,7 +106,7 @@ TEXTS = {
         "気をつけて！何もマッチしないタップをすると、コンボがすぐに終わっちゃうよ。",
         "小心！沒有消除任何方塊的點擊會立刻中斷連擊。",
         "Vorsicht! Ein Tipp ohne Treffer beendet deine Kombo sofort.",
-        f"Attention{N}! Une touche qui n'associe rien met fin à ton combo aussitôt.",
+        "Attention ! Une touche qui n'associe rien met fin à ton combo aussitôt.",
         "Cuidado! Um toque que não combina nada encerra o combo na hora.",
         "¡Cuidado! Un toque que no combina nada termina tu combo al instante."),
     "Lo_Tuto_FirstBattle_10": t(
@@ -116,7 +115,7 @@ TEXTS = {
         "コンボが終わるとバトル開始！勇者が溜めた攻撃をすべて繰り出す間、タイル盤はタップできないよ。",
         "連擊結束後就會開始戰鬥，勇者會把累積的攻擊全部打出去。戰鬥期間無法點擊方塊盤。",
         "Endet die Kombo, beginnt der Kampf: Der Held entfesselt alle aufgeladenen Angriffe. Das Brett wartet so lange.",
-        "Quand le combo s'arrête, le combat commence{0}: le héros déchaîne toutes ses attaques chargées. Le plateau attend la fin.".format(N),
+        "Quand le combo s'arrête, le combat commence : le héros déchaîne toutes ses attaques chargées. Le plateau attend la fin.",
         "Quando o combo acaba, a batalha começa: o herói solta todos os ataques acumulados. O tabuleiro espera até ela terminar.",
         "Cuando termina el combo, empieza la batalla: el héroe desata todos los ataques acumulados. El tablero espera a que acabe."),
     "Lo_Tuto_FirstBattle_11": t(
@@ -125,7 +124,7 @@ TEXTS = {
         "コンボが十分に長ければ、最後にフィニッシュ攻撃が飛んでいって、行く手のモンスターをすべて貫くよ！",
         "如果連擊夠長，最後還會施放終結技，貫穿路徑上的所有怪物！",
         "War die Kombo lang genug, folgt zum Schluss ein Finisher, der jedes Monster auf seinem Weg durchschlägt!",
-        f"Après un combo assez long, le héros conclut par un coup final qui transperce tous les monstres sur son passage{N}!",
+        "Après un combo assez long, le héros conclut par un coup final qui transperce tous les monstres sur son passage !",
         "Depois de um combo longo o bastante, o herói fecha com um golpe final que atravessa todos os monstros no caminho!",
         "¡Tras un combo lo bastante largo, el héroe remata con un ataque que atraviesa a todos los monstruos a su paso!"),
     "Lo_Tuto_FirstBattle_12": t(
@@ -134,28 +133,28 @@ TEXTS = {
         "そのあと、先頭のモンスターが反撃してくるよ。勇者を守りながらウェーブをすべて突破すると、ボスが現れるんだ！",
         "接著最前面的怪物會反擊。保護好勇者、突破所有波次，頭目就會現身！",
         "Danach schlägt das vorderste Monster zurück. Bring den Helden durch alle Wellen, dann erscheint der Boss!",
-        f"Ensuite, le monstre de devant riposte. Garde le héros en vie à travers toutes les vagues et le boss apparaîtra{N}!",
+        "Ensuite, le monstre de devant riposte. Garde le héros en vie à travers toutes les vagues et le boss apparaîtra !",
         "Depois, o monstro da frente contra-ataca. Mantenha o herói vivo em todas as ondas e o chefe vai aparecer!",
         "Después, el monstruo de delante contraataca. ¡Mantén al héroe con vida en todas las oleadas y aparecerá el jefe!"),
     "Lo_Tuto_FirstBattle_13": t(
-        "보스를 쓰러뜨리면 스테이지 클리어야. 몬스터가 떨어뜨린 골드도 잊지 마! 준비됐어?",
-        "Defeat the boss to clear the stage, and don't forget the gold the monsters drop! Ready?",
-        "ボスを倒せばステージクリア！モンスターが落とすゴールドも忘れずにね。準備はいい？",
-        "打倒頭目就能通關！別忘了怪物掉落的金幣喔。準備好了嗎？",
-        "Besiege den Boss, um das Level zu schaffen – und vergiss das Gold der Monster nicht! Bereit?",
-        f"Bats le boss pour terminer l'étape, et n'oublie pas l'or que lâchent les monstres{N}! Prêt{N}?",
-        "Derrote o chefe para concluir a fase e não esqueça o ouro que os monstros deixam! Preparado?",
-        "Derrota al jefe para superar la fase, ¡y no olvides el oro que sueltan los monstruos! ¿Listo?"),
+        "보스를 쓰러뜨리면 스테이지 클리어야. 몬스터가 떨어뜨린 골드는 스테이지가 끝나면 전부 네 거야. 준비됐어?",
+        "Defeat the boss to clear the stage. All the gold the monsters drop is yours when the run ends. Ready?",
+        "ボスを倒せばステージクリア！モンスターが落としたゴールドは、ステージが終わるとぜんぶきみのものになるよ。準備はいい？",
+        "打倒頭目就能通關！怪物掉落的金幣，會在關卡結束時全部歸你所有。準備好了嗎？",
+        "Besiege den Boss, um das Level zu schaffen. Das Gold der Monster gehört dir, sobald das Level endet. Bereit?",
+        "Bats le boss pour terminer l'étape. Tout l'or lâché par les monstres est à toi à la fin de l'étape. Prêt ?",
+        "Derrote o chefe para concluir a fase. Todo o ouro que os monstros deixam é seu quando a fase termina. Preparado?",
+        "Derrota al jefe para superar la fase. Todo el oro que sueltan los monstruos es tuyo al terminar la fase. ¿Listo?"),
     "Lo_Tuto_FirstBattleAnswer_1": t("맡겨 줘!", "Leave it to me!", "任せて！", "交給我吧！",
-                                     "Überlass das mir!", f"Compte sur moi{N}!", "Deixa comigo!", "¡Déjamelo a mí!"),
+                                     "Überlass das mir!", "Compte sur moi !", "Deixa comigo!", "¡Déjamelo a mí!"),
 
     "Lo_Tuto_Upgrade_1": t(
-        "잘 돌아왔어! 몬스터들이 떨어뜨린 골드를 잔뜩 챙겨 왔구나.",
+        "어서 와! 몬스터들이 떨어뜨린 골드를 잔뜩 챙겨 왔구나.",
         "Welcome back! You brought home a pile of gold from those monsters.",
         "おかえり！モンスターが落としたゴールドをたくさん持ち帰ってきたね。",
         "歡迎回來！你從怪物身上帶回了一大堆金幣呢。",
         "Willkommen zurück! Du hast einen ganzen Haufen Gold von den Monstern mitgebracht.",
-        f"Bon retour{N}! Tu as rapporté un beau tas d'or de ces monstres.",
+        "Bon retour ! Tu as rapporté un beau tas d'or de ces monstres.",
         "Bem-vindo de volta! Você trouxe um monte de ouro daqueles monstros.",
         "¡Bienvenido de vuelta! Has traído un montón de oro de esos monstruos."),
     "Lo_Tuto_Upgrade_2": t(
@@ -164,7 +163,7 @@ TEXTS = {
         "そのゴールドで勇者を強くしよう。強化タブを開いてみて！",
         "用這些金幣讓勇者變強吧。打開強化分頁！",
         "Machen wir den Helden damit stärker. Öffne den Tab „Verbessern“!",
-        f"Utilisons-le pour renforcer le héros. Ouvre l'onglet Amélioration{N}!",
+        "Utilisons-le pour renforcer le héros. Ouvre l'onglet Amélioration !",
         "Vamos usá-lo para deixar o herói mais forte. Abra a aba Melhorias!",
         "Usémoslo para hacer más fuerte al héroe. ¡Abre la pestaña Mejoras!"),
     "Lo_Tuto_Upgrade_3": t(
@@ -173,7 +172,7 @@ TEXTS = {
         "ステータスは攻撃・防御・ユーティリティの3種類。レベルを上げるたびに、必要なゴールドが少しずつ増えていくよ。",
         "能力分為攻擊、防禦、輔助三大類。每升一級，所需的金幣都會比上一級多一些。",
         "Es gibt drei Kategorien: Angriff, Verteidigung und Nützliches. Jede Stufe kostet etwas mehr Gold als die vorige.",
-        "Les statistiques sont réparties en trois catégories{0}: Attaque, Défense et Utilitaire. Chaque niveau coûte un peu plus d'or que le précédent.".format(N),
+        "Les statistiques sont réparties en trois catégories : Attaque, Défense et Utilitaire. Chaque niveau coûte un peu plus d'or que le précédent.",
         "Os atributos se dividem em três categorias: Ataque, Defesa e Utilidade. Cada nível custa um pouco mais de ouro que o anterior.",
         "Los atributos se dividen en tres categorías: Ataque, Defensa y Utilidad. Cada nivel cuesta un poco más de oro que el anterior."),
     "Lo_Tuto_Upgrade_4": t(
@@ -182,7 +181,7 @@ TEXTS = {
         "ロックされたグループには新しいステータスが眠っているよ。ゴールドを使って解放してみよう！",
         "上鎖的群組裡藏著新的能力。用金幣解鎖一個看看吧！",
         "In gesperrten Gruppen warten neue Werte. Schalte jetzt eine mit Gold frei!",
-        f"De nouvelles statistiques t'attendent dans les groupes verrouillés. Dépense de l'or pour en débloquer un{N}!",
+        "De nouvelles statistiques t'attendent dans les groupes verrouillés. Dépense de l'or pour en débloquer un !",
         "Novos atributos esperam nos grupos bloqueados. Gaste um pouco de ouro para desbloquear um agora!",
         "Hay nuevos atributos esperando en los grupos bloqueados. ¡Gasta oro para desbloquear uno ahora!"),
     "Lo_Tuto_Upgrade_5": t(
@@ -200,7 +199,7 @@ TEXTS = {
         "強くなった勇者は、もっと先まで進めてゴールドもたくさん稼げるよ。さあ、バトルに戻ろう！",
         "變強的勇者能走得更遠，賺到更多金幣。來吧，回到戰場！",
         "Ein stärkerer Held kommt weiter und verdient mehr Gold. Und jetzt zurück in den Kampf!",
-        f"Un héros plus fort va plus loin et gagne plus d'or. Allez, retour au combat{N}!",
+        "Un héros plus fort va plus loin et gagne plus d'or. Allez, retour au combat !",
         "Um herói mais forte vai mais longe e ganha mais ouro. Agora, de volta à batalha!",
         "Un héroe más fuerte llega más lejos y gana más oro. ¡Y ahora, de vuelta a la batalla!"),
 
@@ -210,7 +209,7 @@ TEXTS = {
         "いい知らせだよ！きみがゲームを離れている間も、勇者は狩りを続けてゴールドを集めてくれるんだ。",
         "好消息！就算你離開遊戲，勇者也會繼續狩獵、收集金幣。",
         "Gute Nachricht! Auch wenn du weg bist, jagt der Held weiter und sammelt Gold.",
-        f"Bonne nouvelle{N}! Même pendant ton absence, le héros continue de chasser et d'amasser de l'or.",
+        "Bonne nouvelle ! Même pendant ton absence, le héros continue de chasser et d'amasser de l'or.",
         "Boa notícia! Mesmo quando você está fora, o herói continua caçando e juntando ouro.",
         "¡Buenas noticias! Incluso cuando no juegas, el héroe sigue cazando y reuniendo oro."),
     "Lo_Tuto_AutoHunt_2": t(
@@ -219,7 +218,7 @@ TEXTS = {
         "これが自動狩り。ゴールドは時間とともに貯まるけど、最大時間までしか貯まらないから、こまめに来てね！",
         "這就是自動狩獵。金幣會隨時間累積，但只會累積到時間上限，所以要常常回來看看喔！",
         "Das ist die Auto-Jagd. Das Gold sammelt sich mit der Zeit, aber nur bis zur Maximalzeit – schau also oft vorbei!",
-        f"C'est la chasse auto. L'or s'accumule avec le temps, mais seulement jusqu'à la durée max., alors passe souvent{N}!",
+        "C'est la chasse auto. L'or s'accumule avec le temps, mais seulement jusqu'à la durée max., alors passe souvent !",
         "Essa é a caça automática. O ouro se acumula com o tempo, mas só até o tempo máximo, então passe sempre por aqui!",
         "Es la caza automática. El oro se acumula con el tiempo, pero solo hasta el tiempo máximo, ¡así que pásate a menudo!"),
     "Lo_Tuto_AutoHunt_3": t(
@@ -228,7 +227,7 @@ TEXTS = {
         "自動狩りボタンを押して、貯まったゴールドを受け取ってみて！",
         "點一下自動狩獵按鈕，領取累積的金幣！",
         "Tipp auf die Auto-Jagd-Taste, um das Gold einzusammeln!",
-        f"Touche le bouton Chasse auto pour récupérer l'or{N}!",
+        "Touche le bouton Chasse auto pour récupérer l'or !",
         "Toque no botão Caça automática para coletar o ouro!",
         "¡Toca el botón Caza automática para recoger el oro!"),
     "Lo_Tuto_AutoHunt_4": t(
@@ -237,7 +236,7 @@ TEXTS = {
         "ユーティリティの自動狩りステータスを強化すると、もらえるゴールドと最大時間が増えるよ！",
         "強化輔助類的自動狩獵能力，就能提升獲得的金幣和時間上限！",
         "Verbessere die Auto-Jagd-Werte unter „Nützliches“, um mehr Gold zu verdienen und es länger zu sammeln!",
-        f"Améliore les statistiques de chasse auto dans Utilitaire pour gagner plus d'or et l'amasser plus longtemps{N}!",
+        "Améliore les statistiques de chasse auto dans Utilitaire pour gagner plus d'or et l'amasser plus longtemps !",
         "Melhore os atributos de caça automática em Utilidade para ganhar mais ouro e acumular por mais tempo!",
         "¡Mejora los atributos de caza automática en Utilidad para ganar más oro y acumularlo durante más tiempo!"),
 }

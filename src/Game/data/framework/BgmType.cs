@@ -1,10 +1,8 @@
-using System.Text.Json.Serialization;
 
 namespace Pemblin.FrameWork;
 
 /// <summary>A music track id; converts to and from int, equal by id.</summary>
-[JsonConverter(typeof(SoundIdJsonConverter<BgmType>))]
-public readonly record struct BgmType(int ID) : ISoundId<BgmType>
+public readonly record struct BgmType(int ID)
 {
     public static readonly BgmType None = new(-1);
     public static readonly BgmType Lobby = new(0);

@@ -1,10 +1,8 @@
-using System.Text.Json.Serialization;
 
 namespace Pemblin.FrameWork;
 
 /// <summary>A sound effect id; converts to and from int, equal by id. None and TileMatch_1 share 0.</summary>
-[JsonConverter(typeof(SoundIdJsonConverter<SfxType>))]
-public readonly record struct SfxType(int ID) : ISoundId<SfxType>
+public readonly record struct SfxType(int ID)
 {
     public static readonly SfxType None = new(0);
     public static readonly SfxType TileMatch_1 = new(0);

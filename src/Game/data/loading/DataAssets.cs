@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using Pemblin.DB.TableImporter;
 
@@ -19,14 +18,22 @@ public static partial class DataAssets
     /// <summary>Loads the manager and everything it references from an assets folder; nothing global changes.</summary>
     public static DataBase_Manager Load_Func(string _assetsFolder)
     {
+        // The text sheet is the longest read; it needs only the folder, so it starts first.
+        var localize = Task.Run(() => DataBase_Manager.LoadLocalize_Func(_assetsFolder, null));
         var dataFolder = Path.Combine(_assetsFolder, DataFolderName);
-        var manager = Read_Func(dataFolder, ManagerFileName, DataJsonContext.Default.DataBase_Manager);
+        DataBase_Manager manager;
+        try
+        {
+            manager = Read_Func<DataBase_Manager>(dataFolder, ManagerFileName);
+        }
+        catch (DataLoadException)
+        {
+            localize.ContinueWith(t => t.Exception, TaskScheduler.Default);
+            throw;
+        }
+
         manager.assetsFolder = _assetsFolder;
-        manager.battle = Read_Func(dataFolder, "DB_Battle.json", DataJsonContext.Default.DB_Battle);
-        manager.ui = Read_Func(dataFolder, "DB_UI.json", DataJsonContext.Default.DB_UI);
-        manager.tile = Read_Func(dataFolder, "DB_Tile.json", DataJsonContext.Default.DB_Tile);
-        manager.hero = Read_Func(dataFolder, "DB_Hero.json", DataJsonContext.Default.DB_Hero);
-        manager.LoadGroups_Func();
+        manager.LoadAll_Func(localize);
         return manager;
     }
 
@@ -60,13 +67,12 @@ public static partial class DataAssets
             return null;
         }
 
-        var context = DataJsonContext.Default;
         return _name switch
         {
-            "Define" => Read_Func(folder, file, context.Define_C),
-            "UI" => Read_Func(folder, file, context.UI_C),
-            "Sound" => Read_Func(folder, file, context.Sound_C),
-            "Log" => Read_Func(folder, file, context.Log_C),
+            "Define" => Read_Func<Pemblin.FrameWork.Define_C>(folder, file),
+            "UI" => Read_Func<Pemblin.FrameWork.UI_C>(folder, file),
+            "Sound" => Read_Func<Pemblin.FrameWork.Sound_C>(folder, file),
+            "Log" => Read_Func<Pemblin.FrameWork.Log_C>(folder, file),
             _ => null,
         };
     }
@@ -75,12 +81,12 @@ public static partial class DataAssets
     public static string GroupFile_Func(DataBase_Manager _manager, string _groupName) => _manager.dataGroupSobjPath + _groupName + ".json";
 
     /// <summary>Reads one JSON table and indexes its rows by key.</summary>
-    public static T ReadGroup_Func<T, TData>(DataBase_Manager _manager, string _groupName, JsonTypeInfo<T> _typeInfo)
+    public static T ReadGroup_Func<T, TData>(DataBase_Manager _manager, string _groupName)
         where T : GameDataGroup<TData>
         where TData : Data_C
     {
         var file = GroupFile_Func(_manager, _groupName);
-        var group = Read_Func(Path.Combine(_manager.assetsFolder, DataFolderName), file, _typeInfo);
+        var group = Read_Func<T>(Path.Combine(_manager.assetsFolder, DataFolderName), file);
         Index_Func<T, TData>(group, file, _manager);
         return group;
     }
@@ -113,8 +119,9 @@ public static partial class DataAssets
         }
     }
 
-    /// <summary>Reads one JSON file into its record; a missing file, bad JSON or a wrong type stops the load.</summary>
-    public static T Read_Func<T>(string _dataFolder, string _file, JsonTypeInfo<T> _typeInfo)
+    /// <summary>Reads one JSON file into its record; a missing file, bad JSON or a wrong value stops the load.</summary>
+    public static T Read_Func<T>(string _dataFolder, string _file)
+        where T : class
     {
         var path = Path.Combine(_dataFolder, _file);
         byte[] bytes;
@@ -127,64 +134,54 @@ public static partial class DataAssets
             throw new DataLoadException(new DataProblem(_file, null, null, "cannot be read (" + e.Message + ")"), e);
         }
 
+        JsonDocument document;
         try
         {
-            return JsonSerializer.Deserialize(bytes, _typeInfo) ?? throw new DataLoadException(new DataProblem(_file, null, null, "holds null"));
+            document = DataJsonReader.Parse(bytes);
         }
         catch (JsonException e)
         {
-            throw new DataLoadException(Describe_Func(_file, bytes, e), e);
+            var line = e.LineNumber is { } at ? $" (line {at + 1})" : string.Empty;
+            throw new DataLoadException(new DataProblem(_file, null, null, "is not valid JSON" + line), e);
+        }
+
+        using (document)
+        {
+            try
+            {
+                return DataJsonReader.Bind<T>(document.RootElement);
+            }
+            catch (DataJsonReader.BindException e)
+            {
+                throw new DataLoadException(Describe_Func(_file, document.RootElement, e.PathText, e.Message), e);
+            }
         }
     }
 
-    /// <summary>Turns a reader error into file, row key and field, looking the row's key up only now.</summary>
-    private static DataProblem Describe_Func(string file, byte[] bytes, JsonException e)
+    /// <summary>Turns a JSON path into the row's key and the field inside it.</summary>
+    private static DataProblem Describe_Func(string file, JsonElement root, string path, string message)
     {
-        var path = e.Path ?? "$";
-        var message = CleanMessage_Func(e.Message);
         var row = RowPath().Match(path);
         if (!row.Success)
         {
-            var field = path == "$" ? null : path.TrimStart('$', '.');
-            return new DataProblem(file, null, field, message + LineOf(e));
+            return new DataProblem(file, null, path == "$" ? null : path.TrimStart('$', '.'), message);
         }
 
         var index = int.Parse(row.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        var rowField = row.Groups[2].Value.TrimStart('.');
-        return new DataProblem(file, RowKey_Func(bytes, index) ?? $"#{index}", rowField.Length == 0 ? null : rowField, message + LineOf(e));
+        var field = row.Groups[2].Value.TrimStart('.');
+        return new DataProblem(file, RowKey_Func(root, index) ?? $"#{index}", field.Length == 0 ? null : field, message);
     }
 
-    private static string LineOf(JsonException e) => e.LineNumber is { } line ? $" (line {line + 1})" : string.Empty;
-
-    private static string CleanMessage_Func(string message)
-    {
-        // The reader appends its own position; we name the place ourselves.
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut].TrimEnd('.', ' ') : message.TrimEnd('.', ' ');
-    }
-
-    private static string? RowKey_Func(byte[] bytes, int index)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (document.RootElement.TryGetProperty("dataArr", out var rows)
-                && rows.ValueKind == JsonValueKind.Array
-                && index < rows.GetArrayLength()
-                && rows[index].ValueKind == JsonValueKind.Object
-                && rows[index].TryGetProperty("Key", out var key)
-                && key.ValueKind == JsonValueKind.String)
-            {
-                return key.GetString();
-            }
-        }
-        catch (JsonException)
-        {
-            // The file is not even well-formed; the position in the message is all we have.
-        }
-
-        return null;
-    }
+    private static string? RowKey_Func(JsonElement root, int index) =>
+        root.ValueKind == JsonValueKind.Object
+        && root.TryGetProperty("dataArr", out var rows)
+        && rows.ValueKind == JsonValueKind.Array
+        && index < rows.GetArrayLength()
+        && rows[index].ValueKind == JsonValueKind.Object
+        && rows[index].TryGetProperty("Key", out var key)
+        && key.ValueKind == JsonValueKind.String
+            ? key.GetString()
+            : null;
 
     [GeneratedRegex(@"^\$\.dataArr\[(\d+)\](.*)$")]
     private static partial Regex RowPath();

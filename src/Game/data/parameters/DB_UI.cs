@@ -29,8 +29,9 @@ public sealed class DB_UI
 
     public string? GetLobbyStageBgSprite_Func(WorldType _worldType) => lobbyStageBgSpriteDic.GetValueOrDefault(_worldType);
 
+    /// <summary>The four digit colours; the mask itself is not a colour of its own.</summary>
     public static bool IsNumberType_Func(SpriteFontType _type) =>
-        _type != SpriteFontType.None && (_type & SpriteFontType.Number) == _type;
+        _type is SpriteFontType.White or SpriteFontType.Green or SpriteFontType.Red or SpriteFontType.Purple;
 
     /// <summary>Rich-text sprite tags that spell a number in a colour, or the Plus and Miss marks.</summary>
     public string GetSpriteFont_Func(SpriteFontType _type, int _number = 0)

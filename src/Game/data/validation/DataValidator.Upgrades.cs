@@ -26,7 +26,8 @@ public static partial class DataValidator
             {
                 var top = u.costValue * MathF.Pow(u.costIncValue, u.maxLv - 2);
                 c.That(u.maxLv == 1 || (float.IsFinite(top) && top < int.MaxValue), file, key, nameof(u.costIncValue), $"the price of the last level ({top:0}) does not fit a gold amount");
-                if (UpgradeData.IsDecreasing_Func(u.statType))
+                // Every timed stat (intervals and durations alike) must stay a positive number of seconds.
+                if (m.GetStat.GetData_Func(u.statType)?.unit == "s")
                 {
                     c.That(u.GetValue_Func(u.maxLv) > 0f, file, key, nameof(u.statIncValue), $"the interval reaches {u.GetValue_Func(u.maxLv)} s at level {u.maxLv}; it must stay above 0");
                 }

@@ -25,24 +25,34 @@ public static partial class DataValidator
         }
     }
 
-    /// <summary>Every problem of an initialised manager, in table order.</summary>
+    /// <summary>
+    /// Every problem of an initialised manager, in table order. The checks only read, so they run
+    /// side by side; a cold start spends most of its time compiling them.
+    /// </summary>
     public static List<DataProblem> Collect_Func(DataBase_Manager _manager)
     {
-        var check = new Checker(_manager);
-        CheckTemplates(check, _manager);
-        CheckParameters(check, _manager);
-        CheckDefine(check, _manager);
-        CheckAtkRate(check, _manager);
-        CheckStages(check, _manager);
-        CheckWorlds(check, _manager);
-        CheckMonsters(check, _manager);
-        CheckStageBoxes(check, _manager);
-        CheckEconomy(check, _manager);
-        CheckUpgrades(check, _manager);
-        CheckStats(check, _manager);
-        CheckLogEvents(check, _manager);
-        CheckDialogue(check, _manager);
-        return check.Problems;
+        Action<Checker, DataBase_Manager>[] checks =
+        [
+            CheckTemplates, CheckParameters, CheckDefine, CheckAtkRate, CheckStages, CheckWorlds, CheckMonsters,
+            CheckStageBoxes, CheckEconomy, CheckUpgrades, CheckStats, CheckLogEvents, CheckDialogue,
+        ];
+        var checkers = new Checker[checks.Length];
+        var jobs = new Task[checks.Length];
+        for (var i = 0; i < checks.Length; i++)
+        {
+            var index = i;
+            checkers[index] = new Checker(_manager);
+            jobs[index] = Task.Run(() => checks[index](checkers[index], _manager));
+        }
+
+        var problems = new List<DataProblem>();
+        for (var i = 0; i < checks.Length; i++)
+        {
+            jobs[i].GetAwaiter().GetResult();
+            problems.AddRange(checkers[i].Problems);
+        }
+
+        return problems;
     }
 
     /// <summary>Collects problems with the file name of each table worked out once.</summary>

@@ -10,6 +10,7 @@ public static class GameBoot
     /// </summary>
     public static Pemblin.FrameWork.GameSystem_Manager.InitializeData[] BuildInitializerList() =>
     [
+        new(DataBase_Manager.Instance),
         new(new SaveSystem_Manager()),
         new(new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func() }),
         new(new AdsSystem_Manager()),
