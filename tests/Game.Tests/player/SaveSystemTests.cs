@@ -126,4 +126,23 @@ public class SaveSystemTests
         Assert.False(user2.common.IsBoughtShopProduct("Shop_Gem_2"));
         Assert.Equal(75, user2.log.GetPlayTime_Func());
     }
+
+    [Fact]
+    public void With_saving_switched_off_a_stored_record_is_ignored_but_saves_still_write()
+    {
+        var define = Pemblin.FrameWork.DataBase_Manager.Instance.GetDefine_C;
+        define.isSaveActivate = false;
+        try
+        {
+            var store = SaveText.StoreWith("{\"userStageData\":{\"currentStageID\":9}}");
+            using var game = TestGame.Boot(store: store);
+            Assert.Equal(1, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+            game.Step();
+            Assert.Equal(1, SaveText.RecordOf(game).userStageData.currentStageID);
+        }
+        finally
+        {
+            define.isSaveActivate = true;
+        }
+    }
 }
