@@ -29,13 +29,29 @@ if (!DataCheck.TryLoadShipped_Func(Console.Error))
     return 1;
 }
 
+if (options.Gallery && options.GalleryPage is null)
+{
+    foreach (var name in Gallery.PageNames)
+    {
+        Console.WriteLine(name);
+    }
+
+    return 0;
+}
+
+if (options.GalleryPage is { } page && !Gallery.HasPage(page))
+{
+    Console.Error.WriteLine($"no gallery page '{page}'; the pages are: {string.Join(", ", Gallery.PageNames)}");
+    return 2;
+}
+
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory };
 
 if (options.Headless)
 {
     using var headless = new HeadlessHost(services);
-    GameBoot.Start(headless);
+    StartScene(headless);
     for (var i = 0; i < options.Frames && !headless.QuitRequested; i++)
     {
         headless.Step();
@@ -55,6 +71,19 @@ using var host = new RaylibHost(
     new RaylibHostOptions { MaxFrames = options.Frames, ScreenshotPath = options.ScreenshotPath },
     services);
 host.Open();
-GameBoot.Start(host);
+StartScene(host);
 host.Run();
 return 0;
+
+// The gallery stands in for the game when asked for; nothing of the game starts then.
+void StartScene(IHost target)
+{
+    if (options.GalleryPage is { } galleryPage)
+    {
+        GalleryScreen.Open(target, galleryPage);
+    }
+    else
+    {
+        GameBoot.Start(target);
+    }
+}

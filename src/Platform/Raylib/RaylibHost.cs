@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Graphics;
 using Platform.Input;
@@ -39,8 +40,12 @@ public sealed class RaylibHost : HostBase
         Rl.SetWindowMinSize(180, 180);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(TargetFrameRate);
+
+        // Mirrored nodes (a negative scale) and clockwise fills turn their triangles over; draw both faces.
+        Rlgl.DisableBackfaceCulling();
         canvasTexture = Rl.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
         Rl.SetTextureFilter(canvasTexture.Texture, TextureFilter.Bilinear);
+        AudioSystem.Use(RaylibAudioDevice.Open());
         windowOpen = true;
         return true;
     }
@@ -53,7 +58,7 @@ public sealed class RaylibHost : HostBase
             throw new InvalidOperationException("Open the window first.");
         }
 
-        var renderer = new RaylibRenderer(Canvas.Height);
+        using var renderer = new RaylibRenderer(Canvas.Height);
         var focused = true;
         var appliedFps = TargetFrameRate;
         long frames = 0;
@@ -66,7 +71,9 @@ public sealed class RaylibHost : HostBase
             }
 
             var box = CurrentLetterbox();
+            Scene.Camera.SetWindowMapping(box.Scale, box.Offset, Canvas.Height);
             RunFrame(Rl.GetFrameTime(), ReadPointer(box));
+            AudioSystem.Device.Update();
 
             var nowFocused = Rl.IsWindowFocused();
             if (nowFocused != focused)
@@ -83,7 +90,10 @@ public sealed class RaylibHost : HostBase
             }
 
             Rl.BeginTextureMode(canvasTexture);
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+            renderer.BeginFrame();
             RenderPass.Draw(Scene, renderer);
+            Rl.EndScissorMode();
             Rl.EndTextureMode();
 
             Rl.BeginDrawing();
@@ -91,10 +101,19 @@ public sealed class RaylibHost : HostBase
             var source = new Rectangle(0, 0, Canvas.Width, -Canvas.Height);
             var dest = new Rectangle(box.Offset.X, box.Offset.Y, Canvas.Width * box.Scale, Canvas.Height * box.Scale);
             Rl.DrawTexturePro(canvasTexture.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+            frames++;
+            var last = options.MaxFrames > 0 && frames >= options.MaxFrames;
+            if (last && options.WindowScreenshotPath is { } windowShot)
+            {
+                // Read the frame back before the swap (afterwards the back buffer is undefined),
+                // once the batched blit has really been drawn.
+                Rlgl.DrawRenderBatchActive();
+                SaveImage(Rl.LoadImageFromScreen(), windowShot, flip: false);
+            }
+
             Rl.EndDrawing();
 
-            frames++;
-            if (options.MaxFrames > 0 && frames >= options.MaxFrames)
+            if (last)
             {
                 break;
             }
@@ -111,10 +130,18 @@ public sealed class RaylibHost : HostBase
     /// <summary>Writes the canvas (not the window, so no bars) as a PNG at an absolute path.</summary>
     public void SaveCanvas(string path)
     {
+        SaveImage(Rl.LoadImageFromTexture(canvasTexture.Texture), path, flip: true);
+    }
+
+    private static void SaveImage(Image image, string path, bool flip)
+    {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Rl.LoadImageFromTexture(canvasTexture.Texture);
-        Rl.ImageFlipVertical(ref image);
+        if (flip)
+        {
+            Rl.ImageFlipVertical(ref image);
+        }
+
         var ok = Rl.ExportImage(image, full);
         Rl.UnloadImage(image);
         if (!ok)

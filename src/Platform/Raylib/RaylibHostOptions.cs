@@ -13,4 +13,7 @@ public sealed record RaylibHostOptions
 
     /// <summary>When set, the canvas is written here as PNG after the last frame.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>When set, the whole window (bars included) is written here as PNG on the last frame.</summary>
+    public string? WindowScreenshotPath { get; init; }
 }

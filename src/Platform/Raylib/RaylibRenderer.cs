@@ -1,34 +1,160 @@
 using System.Numerics;
 using Platform.Graphics;
+using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
-using RlRectangle = Raylib_cs.Rectangle;
+using Color = Platform.Graphics.Color;
+using Material = Platform.Graphics.Material;
+using Texture = Platform.Graphics.Texture;
 
 namespace Platform.Raylib;
 
-/// <summary>Draws canvas-space calls into the canvas render texture; the y flip happens here and only here.</summary>
-internal sealed class RaylibRenderer : IRenderer
+/// <summary>
+/// Draws layer-space calls into the canvas render texture: the view maps the world layer onto the
+/// canvas, the y flip happens here and only here, clips are kept on a stack and re-issued as
+/// their intersection because the native scissor does not nest.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    private const int Quads = 0x0007;
+
     private readonly float canvasHeight;
+    private readonly RaylibTextures textures = new();
+    private readonly RaylibShaders shaders = new();
+    private readonly List<Rect> clips = new(8);
+    private Matrix3x2 view = Matrix3x2.Identity;
+    private bool viewIsIdentity = true;
 
     public RaylibRenderer(float canvasHeight)
     {
         this.canvasHeight = canvasHeight;
     }
 
+    public void BeginFrame()
+    {
+        clips.Clear();
+        SetView(Matrix3x2.Identity);
+    }
+
     public void Clear(Color color) => Rl.ClearBackground(ToRl(color));
+
+    public void SetView(in Matrix3x2 view)
+    {
+        this.view = view;
+        viewIsIdentity = view.IsIdentity;
+    }
 
     public void FillRect(Vector2 center, Vector2 size, float rotation, Color color)
     {
-        var rect = new RlRectangle(center.X, canvasHeight - center.Y, size.X, size.Y);
-        Rl.DrawRectanglePro(rect, size / 2f, -rotation, ToRl(color));
+        Span<Vertex> quad = stackalloc Vertex[6];
+        var m = Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(center);
+        MeshWriter.Quad(quad, m, -size / 2f, size / 2f, 0, 0, 1, 1, color);
+        DrawTriangles(null, quad);
+    }
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices, Material? material = null)
+    {
+        if (vertices.Length < 3)
+        {
+            return;
+        }
+
+        var native = texture is null ? default : textures.Get(texture);
+        var id = texture is null ? Rlgl.GetTextureIdDefault() : native.Id;
+        var shaded = material is not null && texture is not null && shaders.Begin(material, native);
+        Rlgl.CheckRenderBatchLimit((vertices.Length * 4 / 3) + 4);
+
+        // Everything goes out as quads: the batch's default draw mode, so switching textures
+        // never leaves a draw call in the wrong mode. A pair of triangles sharing a diagonal is
+        // one quad; a lone triangle repeats its last corner.
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(Quads);
+        Rlgl.SetTexture(id);
+        var i = 0;
+        while (i + 2 < vertices.Length)
+        {
+            Emit(vertices[i]);
+            Emit(vertices[i + 1]);
+            Emit(vertices[i + 2]);
+            if (i + 5 < vertices.Length && SameCorner(vertices[i + 3], vertices[i]) && SameCorner(vertices[i + 4], vertices[i + 2]))
+            {
+                Emit(vertices[i + 5]);
+                i += 6;
+            }
+            else
+            {
+                Emit(vertices[i + 2]);
+                i += 3;
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (shaded)
+        {
+            Rl.EndShaderMode();
+        }
     }
 
     public void DrawText(string text, Vector2 topLeft, float size, Color color)
     {
-        var font = Rl.GetFontDefault();
-        Rl.DrawTextEx(font, text, new Vector2(topLeft.X, canvasHeight - topLeft.Y), size, size / 10f, ToRl(color));
+        var p = Vector2.Transform(topLeft, view);
+        Rl.DrawTextEx(Rl.GetFontDefault(), text, new Vector2(p.X, canvasHeight - p.Y), size, size / 10f, ToRl(color));
+    }
+
+    public void NoteText(string text, in Rect bounds, Color color)
+    {
+    }
+
+    public void PushClip(in Rect canvasRect)
+    {
+        var rect = clips.Count > 0 ? clips[^1].Intersect(canvasRect) : canvasRect;
+        clips.Add(rect);
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0)
+        {
+            return;
+        }
+
+        clips.RemoveAt(clips.Count - 1);
+        ApplyClip();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        shaders.Dispose();
     }
 
     internal static RlColor ToRl(Color c) => new(c.R, c.G, c.B, c.A);
+
+    private void ApplyClip()
+    {
+        if (clips.Count == 0)
+        {
+            Rl.EndScissorMode();
+            return;
+        }
+
+        var r = clips[^1];
+        var x = (int)MathF.Floor(r.X);
+        var top = (int)MathF.Floor(canvasHeight - r.YMax);
+        var w = Math.Max(0, (int)MathF.Ceiling(r.XMax) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(canvasHeight - r.Y) - top);
+        Rl.BeginScissorMode(x, top, w, h);
+    }
+
+    private static bool SameCorner(in Vertex a, in Vertex b) => a.Position == b.Position && a.Uv == b.Uv;
+
+    private void Emit(in Vertex v)
+    {
+        var p = viewIsIdentity ? v.Position : Vector2.Transform(v.Position, view);
+        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(p.X, canvasHeight - p.Y);
+    }
 }

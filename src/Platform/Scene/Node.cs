@@ -155,6 +155,7 @@ public class Node
 
         MarkWorldDirty();
         RefreshActiveInHierarchy();
+        OnParentChanged();
     }
 
     public void AddChild(Node child) => child.SetParent(this);
@@ -342,6 +343,11 @@ public class Node
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Lets a subclass (a layout rectangle) follow its new parent.</summary>
+    protected virtual void OnParentChanged()
+    {
+    }
 
     private void MarkWorldDirty()
     {

@@ -7,6 +7,9 @@ public sealed class SceneGraph
 
     public Node Canvas { get; } = new("Canvas") { IsPersistent = true };
 
+    /// <summary>The view of the world layer onto the canvas.</summary>
+    public Graphics.Camera Camera { get; } = new();
+
     /// <summary>Unloads the current scene: every node directly under a root that is not persistent is destroyed.</summary>
     public void UnloadScene()
     {

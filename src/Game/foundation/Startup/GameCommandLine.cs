@@ -12,6 +12,7 @@ public static class GameCommandLine
           --screenshot FILE         write the canvas as PNG to FILE after the last frame (default 60 frames)
           --data-dir DIR            keep the save and the logs in DIR instead of the user data folder
           --check-data              check the game data, print each table's row count and exit
+          --gallery [PAGE]          list the widget gallery's pages, or open one instead of the game
           -h, --help                show this text
         """;
 
@@ -25,6 +26,7 @@ public static class GameCommandLine
         var dataDir = new Option<string>("--data-dir");
         var help = new Option<bool>("--help", "-h");
         var checkData = new Option<bool>("--check-data");
+        var gallery = new Option<string?>("--gallery") { Arity = ArgumentArity.ZeroOrOne };
         var root = new RootCommand("Pemblin Quest") { headless, frames, screenshot, dataDir };
 
         // Help is our own option so the parser never prints on its own.
@@ -35,6 +37,7 @@ public static class GameCommandLine
         root.Options.Add(dataDir);
         root.Options.Add(help);
         root.Options.Add(checkData);
+        root.Options.Add(gallery);
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -54,6 +57,8 @@ public static class GameCommandLine
             ScreenshotPath = result.GetValue(screenshot),
             DataDirectory = result.GetValue(dataDir),
             CheckData = result.GetValue(checkData),
+            Gallery = result.GetResult(gallery) is not null,
+            GalleryPage = result.GetValue(gallery),
         };
 
         if (options.Frames < 0)

@@ -1,0 +1,9 @@
+namespace Platform.Animation;
+
+public enum IntCondition
+{
+    Equals,
+    NotEquals,
+    Greater,
+    Less,
+}

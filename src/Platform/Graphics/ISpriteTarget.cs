@@ -1,0 +1,7 @@
+namespace Platform.Graphics;
+
+/// <summary>Something showing a sprite that animation clips can swap.</summary>
+public interface ISpriteTarget
+{
+    Sprite? Sprite { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Platform.Graphics;
+
+public enum MaterialKind
+{
+    HitTint,
+    Outline,
+    Dissolve,
+    Grayscale,
+}

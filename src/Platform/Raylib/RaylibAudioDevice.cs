@@ -1,0 +1,199 @@
+using Platform.Audio;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The sound card through the native mixer. Only created when the device really started:
+/// aliasing or seeking on a dead device crashes the process, so the host falls back to the
+/// silent device instead.
+/// </summary>
+internal sealed class RaylibAudioDevice : IAudioDevice
+{
+    private const int OneShotAliases = 4;
+
+    private static IAudioDevice? opened;
+
+    private readonly List<Owned> clips = [];
+    private readonly List<Voice> voices = [];
+
+    private RaylibAudioDevice()
+    {
+    }
+
+    public bool IsSilent => false;
+
+    /// <summary>Starts the device; the silent device when there is no sound card.</summary>
+    public static IAudioDevice Open()
+    {
+        // The mixer starts once per process; a second window reuses whatever the first got.
+        if (opened is not null)
+        {
+            return opened;
+        }
+
+        Rl.InitAudioDevice();
+        if (!Rl.IsAudioDeviceReady())
+        {
+            opened = new NullAudioDevice();
+            return opened;
+        }
+
+        opened = new RaylibAudioDevice();
+        return opened;
+    }
+
+    public AudioClip LoadClip(string path)
+    {
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException($"sound file {path} does not exist", path);
+        }
+
+        var sound = Rl.LoadSound(path);
+        if (!Rl.IsSoundValid(sound))
+        {
+            throw new InvalidDataException($"{path} is not a WAV or OGG file the mixer can read");
+        }
+
+        var aliases = new Sound[OneShotAliases];
+        for (var i = 0; i < aliases.Length; i++)
+        {
+            aliases[i] = Rl.LoadSoundAlias(sound);
+        }
+
+        var owned = new Owned(sound, aliases);
+        clips.Add(owned);
+        var length = sound.Stream.SampleRate > 0 ? sound.FrameCount / (float)sound.Stream.SampleRate : 0f;
+        return new AudioClip(Path.GetFileNameWithoutExtension(path), path, length, owned);
+    }
+
+    public IAudioVoice CreateVoice()
+    {
+        var v = new Voice(this);
+        voices.Add(v);
+        return v;
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+        if (clip.Native is not Owned owned)
+        {
+            return;
+        }
+
+        // Round-robin over the clip's aliases so quick repeats overlap instead of cutting off.
+        var alias = owned.Aliases[owned.Next];
+        owned.Next = (owned.Next + 1) % owned.Aliases.Length;
+        Rl.SetSoundVolume(alias, volume);
+        Rl.PlaySound(alias);
+    }
+
+    public void Update()
+    {
+        foreach (var v in voices)
+        {
+            v.Update();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in voices.ToArray())
+        {
+            v.Dispose();
+        }
+
+        foreach (var c in clips)
+        {
+            foreach (var a in c.Aliases)
+            {
+                Rl.UnloadSoundAlias(a);
+            }
+
+            Rl.UnloadSound(c.Sound);
+        }
+
+        clips.Clear();
+        Rl.CloseAudioDevice();
+    }
+
+    private sealed class Owned(Sound sound, Sound[] aliases)
+    {
+        public Sound Sound { get; } = sound;
+
+        public Sound[] Aliases { get; } = aliases;
+
+        public int Next { get; set; }
+    }
+
+    private sealed class Voice(RaylibAudioDevice device) : IAudioVoice
+    {
+        private Sound alias;
+        private bool hasAlias;
+        private bool loop;
+        private bool playing;
+
+        public bool IsPlaying => playing && hasAlias && (loop || Rl.IsSoundPlaying(alias));
+
+        public void Play(AudioClip clip, bool loop, float volume)
+        {
+            Release();
+            if (clip.Native is not Owned owned)
+            {
+                return;
+            }
+
+            alias = Rl.LoadSoundAlias(owned.Sound);
+            hasAlias = true;
+            this.loop = loop;
+            playing = true;
+            Rl.SetSoundVolume(alias, volume);
+            Rl.PlaySound(alias);
+        }
+
+        public void SetVolume(float volume)
+        {
+            if (hasAlias)
+            {
+                Rl.SetSoundVolume(alias, volume);
+            }
+        }
+
+        public void Stop()
+        {
+            playing = false;
+            if (hasAlias)
+            {
+                Rl.StopSound(alias);
+            }
+        }
+
+        public void Update()
+        {
+            if (playing && loop && hasAlias && !Rl.IsSoundPlaying(alias))
+            {
+                Rl.PlaySound(alias);
+            }
+        }
+
+        public void Dispose()
+        {
+            Release();
+            device.voices.Remove(this);
+        }
+
+        private void Release()
+        {
+            if (hasAlias)
+            {
+                Rl.StopSound(alias);
+                Rl.UnloadSoundAlias(alias);
+                hasAlias = false;
+            }
+
+            playing = false;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Platform.Text;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Platform.Text;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

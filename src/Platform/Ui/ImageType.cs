@@ -1,0 +1,8 @@
+namespace Platform.Ui;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+}

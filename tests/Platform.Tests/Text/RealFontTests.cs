@@ -1,0 +1,52 @@
+using Platform.Graphics;
+using Platform.Text;
+
+namespace Platform.Tests.Text;
+
+/// <summary>Bakes the shipped fonts without a window (the native loader needs none) and checks coverage and layout.</summary>
+public sealed class RealFontTests
+{
+    private static string FontPath(string file) => Path.Combine(AppContext.BaseDirectory, "fonts", file);
+
+    [Fact]
+    public void The_latin_font_covers_german_french_and_spanish_letters()
+    {
+        var face = new FontFace(FontPath("DejaVuSans.ttf"));
+        const string text = "ÄÖÜäöüß éèêàçœ ñ¿¡ ’“”…";
+        var font = new Font(face);
+        font.Prepare(text);
+
+        foreach (var rune in text.EnumerateRunes())
+        {
+            Assert.True(face.Has(rune.Value), $"U+{rune.Value:X4} is missing");
+        }
+    }
+
+    [Fact]
+    public void Korean_falls_back_to_the_cjk_face_and_wraps_inside_the_width()
+    {
+        var font = new Font(new FontFace(FontPath("DejaVuSans.ttf")), new FontFace(FontPath("NotoSansCJKkr-GallerySample.otf")));
+        const string text = "용사는 숲 속에서 빛나는 보물 상자를 발견했습니다!";
+        font.Prepare(text);
+        var layout = new TextLayout();
+
+        layout.Build(text, new TextSettings(font, 40, Color.White, 400));
+
+        Assert.True(layout.Lines.Count >= 2);
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= 400.5f, $"line of {l.Width}"));
+        Assert.Equal(text.Count(c => c != ' '), layout.Glyphs.Count);
+        Assert.Contains(layout.Glyphs, g => g.Texture!.Name.StartsWith("NotoSansCJKkr", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Glyphs_keep_their_proportions_across_bake_sizes()
+    {
+        var font = new Font(new FontFace(FontPath("DejaVuSans.ttf")));
+        var layout = new TextLayout();
+        layout.Build("Pemblin", new TextSettings(font, 30, Color.White, 0, Wrap: false));
+        var small = layout.Width;
+        layout.Build("Pemblin", new TextSettings(font, 60, Color.White, 0, Wrap: false));
+
+        Assert.InRange(layout.Width / small, 1.9f, 2.1f);
+    }
+}
