@@ -47,6 +47,10 @@ if (options.GalleryPage is { } page && !Gallery.HasPage(page))
 
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory };
+if (RotatingFileLogSink.TryCreate(services.GetDataDirectory()) is { } fileLog)
+{
+    Log.AddSink(fileLog);
+}
 
 if (options.Headless)
 {

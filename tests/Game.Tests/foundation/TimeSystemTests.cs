@@ -105,15 +105,16 @@ public class TimeSystemTests
         Assert.Single(fast);
         Assert.Equal(before, game.Host.Routines.Count);
 
-        clock.Subscribe_OnTimer_Func(onSlow, false, 10000);
-        clock.Subscribe_OnTimer_Func(onSlow, false, 10000);
+        // A period no game system uses, so this subscription starts its own routine.
+        clock.Subscribe_OnTimer_Func(onSlow, false, 7000);
+        clock.Subscribe_OnTimer_Func(onSlow, false, 7000);
         Assert.Empty(slow);
         Assert.Equal(before + 1, game.Host.Routines.Count);
 
         game.Advance(10.5f);
         Assert.Equal(1 + 21, fast.Count);
         Assert.Single(slow);
-        Assert.True(clock.IsSubscribe_OnTimer_Func(onSlow, 10000));
+        Assert.True(clock.IsSubscribe_OnTimer_Func(onSlow, 7000));
 
         clock.Unsubscribe_OnTimer_Func(onFast);
         game.Advance(2f);
