@@ -136,9 +136,10 @@ public class SaveSystemTests
         {
             var store = SaveText.StoreWith("{\"userStageData\":{\"currentStageID\":9}}");
             using var game = TestGame.Boot(store: store);
-            Assert.Equal(1, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+            var start = Test_UserData.CreateDefault_Func().stageID;
+            Assert.Equal(start, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
             game.Step();
-            Assert.Equal(1, SaveText.RecordOf(game).userStageData.currentStageID);
+            Assert.Equal(start, SaveText.RecordOf(game).userStageData.currentStageID);
         }
         finally
         {

@@ -42,7 +42,8 @@ public class UpgradeRuleTests
         var count = table.GetUpgradeCategoryGroupNum_Func(UpgradeCategory.Defence);
         Assert.True(count > 0);
         user.wealth.SetData_Func(WealthType.Gold, 0);
-        Assert.True(table.TryGetUpgradeGroupData_Func(UpgradeCategory.Defence, 0, out var first));
+        var owned = user.upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Defence);
+        Assert.True(table.TryGetUpgradeGroupData_Func(UpgradeCategory.Defence, owned, out var first));
         if (first!.buyCost > 0)
         {
             Assert.False(UpgradeRule.TryUnlockNextGroup_Func(UpgradeCategory.Defence, out _, out var toast));
@@ -50,7 +51,7 @@ public class UpgradeRuleTests
         }
 
         user.wealth.SetData_Func(WealthType.Gold, int.MaxValue);
-        for (var k = 0; k < count; k++)
+        for (var k = owned; k < count; k++)
         {
             Assert.True(UpgradeRule.TryUnlockNextGroup_Func(UpgradeCategory.Defence, out var group, out _));
             Assert.True(table.TryGetUpgradeGroupData_Func(UpgradeCategory.Defence, k, out var expected));
@@ -66,8 +67,16 @@ public class UpgradeRuleTests
     public void Starting_stats_take_the_category_of_their_upgrade_curve()
     {
         using var game = TestGame.Boot();
-        var entry = Assert.Single(UserSystem_Manager.Instance.upgrade.GetUserUpgradeDataGroup.userUpgradeDataList);
-        Assert.Equal(DataBase_Manager.Instance.GetUpgrade.GetUpgradeData_Func(entry.statType)!.upgradeCategory, entry.upgradeCategory);
+        var entries = UserSystem_Manager.Instance.upgrade.GetUserUpgradeDataGroup.userUpgradeDataList;
+        Assert.Equal([StatType.Atk, StatType.Hp, StatType.GoldBonus], entries.Select(e => e.statType));
+        Assert.All(entries, e => Assert.Equal(DataBase_Manager.Instance.GetUpgrade.GetUpgradeData_Func(e.statType)!.upgradeCategory, e.upgradeCategory));
+
+        // The free first group of every category is owned, so a new hero enters with hit points
+        // and the first thing offered for gold is each category's second group.
+        Assert.True(PlayerTables.GetStatValue(StatType.Hp) > 0);
+        Assert.All(
+            [UpgradeCategory.Attack, UpgradeCategory.Defence, UpgradeCategory.Utility],
+            c => Assert.Equal(1, UserSystem_Manager.Instance.upgrade.GetUpgradeCategoryUnlockLv_FUnc(c)));
         Assert.Equal(
             Enum.GetValues<TileType>().Length - 1,
             EnumSystem_Manager.GetTileTypeArr.Length);
