@@ -31,7 +31,9 @@ public class LczFontsTests
     public void A_language_change_switches_the_font_and_bakes_the_new_column_at_once()
     {
         using var game = Boot(LanguageCode.Korean);
-        var fonts = Fonts;
+        // Fresh faces, so what gets baked is what this change asked for.
+        var fonts = LczFonts.CreateFontTable_Func(FontsFolder);
+        global::LocalizationSystem_Manager.Instance!.fontTable = fonts;
         var face = fonts.For("ja").Faces[0];
         var before = face.Version;
 

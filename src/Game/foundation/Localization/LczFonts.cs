@@ -12,8 +12,16 @@ public static class LczFonts
 {
     public const string ManifestFile = "cjk/fonts.json";
 
+    private static readonly Lazy<FontTable> shipped = new(() => CreateFontTable_Func(ShippedFolder));
+
     /// <summary>The fonts folder shipped beside the executable.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    /// <summary>
+    /// The shipped fonts, made once per process: every start of the game shares the faces and
+    /// the glyphs they have baked.
+    /// </summary>
+    public static FontTable GetShipped => shipped.Value;
 
     /// <summary>A font table keyed by language column ("ko", "en", "tw" ...); the English font is the default.</summary>
     public static FontTable CreateFontTable_Func(string _fontsFolder, bool _isBold = false)

@@ -14,7 +14,7 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
     [ThreadStatic]
     private static LocalizationSystem_Manager? instance;
 
-    /// <summary>The font table labels draw with; the shipped one unless set before layer 0.</summary>
+    /// <summary>The font table labels draw with; the shipped fonts unless set before layer 0.</summary>
     public FontTable? fontTable;
 
     private readonly Action<int> langTypeChangedDel;
@@ -42,8 +42,9 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
                 Instance = this;
                 // Stage, monster and value texts of the design tables read in the player's language.
                 DataText.SetLookup_Func(lczLookupDel);
-                fontTable ??= FontTable.Current ?? LczFonts.CreateFontTable_Func(LczFonts.ShippedFolder);
-                FontTable.Current ??= fontTable;
+                // The labels draw with the string table's fonts, whatever table was current before.
+                fontTable ??= LczFonts.GetShipped;
+                FontTable.Current = fontTable;
                 break;
             case 2:
                 // The player record is loaded by now; follow its language from here on.
