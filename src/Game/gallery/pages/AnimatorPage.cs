@@ -107,9 +107,9 @@ internal sealed class AnimatorPage : IGalleryPage
         private IEnumerator Cycle()
         {
             var i = 0;
+            var wait = 0.3f;
             while (true)
             {
-                var wait = 1.6f;
                 while (wait > 0)
                 {
                     wait -= Runtime.Time.DeltaTime;
@@ -118,6 +118,7 @@ internal sealed class AnimatorPage : IGalleryPage
 
                 Animator?.SetTrigger(Triggers[i]);
                 i = (i + 1) % Triggers.Length;
+                wait = 1.6f;
             }
         }
     }
