@@ -19,6 +19,16 @@ if (outcome.ShowHelp)
 }
 
 var options = outcome.Options!;
+if (options.CheckData)
+{
+    return DataCheck.Run_Func(Console.Out, Console.Error);
+}
+
+if (!DataCheck.TryLoadShipped_Func(Console.Error))
+{
+    return 1;
+}
+
 if (options.Gallery && options.GalleryPage is null)
 {
     foreach (var name in Gallery.PageNames)
@@ -37,6 +47,10 @@ if (options.GalleryPage is { } page && !Gallery.HasPage(page))
 
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory };
+if (RotatingFileLogSink.TryCreate(services.GetDataDirectory()) is { } fileLog)
+{
+    Log.AddSink(fileLog);
+}
 
 if (options.Headless)
 {

@@ -2,6 +2,7 @@ using Pemblin;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Services;
+using Platform.Storage;
 
 namespace Game.Testing;
 
@@ -26,14 +27,23 @@ public sealed class TestGame : IDisposable
 
     public GameSystem_Manager Manager { get; }
 
+    /// <summary>The preference store this game saves into; pass it to the next boot to restart on the same save.</summary>
+    public IPreferenceStore Store => Host.Services.GetPreferences();
+
     public RecordingRenderer Screen => Host.Recorder ??= new RecordingRenderer();
 
     /// <summary>Boots a new game; the statics of any earlier game are left behind with its host.</summary>
-    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null)
+    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null)
     {
         var clock = new FakeDeviceClock(localStart ?? DefaultStart);
         services ??= new HostServices();
         services.Clock = clock;
+
+        // Nothing a test boots may touch the player's real data folder.
+        services.Preferences = store ?? services.Preferences ?? new MemoryPreferenceStore();
+        services.Analytics ??= new LocalAnalyticsService(null);
+        services.RewardedAds ??= new LocalRewardedAdsService();
+        services.Locale ??= new FixedDeviceLocale(SystemDeviceLocale.English);
         Random_C.Reseed(seed);
         var host = new HeadlessHost(services);
         var manager = GameBoot.Start(host);

@@ -1,3 +1,5 @@
+using Platform.Storage;
+
 namespace Platform.Services;
 
 /// <summary>The platform services a host offers the game; tests replace any of them.</summary>
@@ -9,4 +11,27 @@ public sealed class HostServices
 
     /// <summary>Folder for the save, logs and analytics; null means the OS data folder.</summary>
     public string? DataDirectory { get; set; }
+
+    /// <summary>The device's language; null until first needed, then the one the environment names.</summary>
+    public IDeviceLocale? Locale { get; set; }
+
+    /// <summary>The preference store; null until first needed, then the file store of the data folder.</summary>
+    public IPreferenceStore? Preferences { get; set; }
+
+    /// <summary>The rewarded-ads service; null until first needed, then the local sponsor-card service.</summary>
+    public IRewardedAdsService? RewardedAds { get; set; }
+
+    /// <summary>The analytics service; null until first needed, then the JSON-lines file of the data folder.</summary>
+    public IAnalyticsService? Analytics { get; set; }
+
+    /// <summary>The data folder with the command line's choice applied.</summary>
+    public string GetDataDirectory() => DataFolder.Resolve(DataDirectory);
+
+    public IDeviceLocale GetLocale() => Locale ??= new SystemDeviceLocale();
+
+    public IPreferenceStore GetPreferences() => Preferences ??= new FilePreferenceStore(GetDataDirectory());
+
+    public IRewardedAdsService GetRewardedAds() => RewardedAds ??= new LocalRewardedAdsService();
+
+    public IAnalyticsService GetAnalytics() => Analytics ??= new LocalAnalyticsService(GetDataDirectory());
 }

@@ -11,6 +11,7 @@ public static class GameCommandLine
           --frames N                run N frames, then exit
           --screenshot FILE         write the canvas as PNG to FILE after the last frame (default 60 frames)
           --data-dir DIR            keep the save and the logs in DIR instead of the user data folder
+          --check-data              check the game data, print each table's row count and exit
           --gallery [PAGE]          list the widget gallery's pages, or open one instead of the game
           -h, --help                show this text
         """;
@@ -24,6 +25,7 @@ public static class GameCommandLine
         var screenshot = new Option<string>("--screenshot");
         var dataDir = new Option<string>("--data-dir");
         var help = new Option<bool>("--help", "-h");
+        var checkData = new Option<bool>("--check-data");
         var gallery = new Option<string?>("--gallery") { Arity = ArgumentArity.ZeroOrOne };
         var root = new RootCommand("Pemblin Quest") { headless, frames, screenshot, dataDir };
 
@@ -34,6 +36,7 @@ public static class GameCommandLine
         root.Options.Add(screenshot);
         root.Options.Add(dataDir);
         root.Options.Add(help);
+        root.Options.Add(checkData);
         root.Options.Add(gallery);
 
         var result = root.Parse(args);
@@ -53,6 +56,7 @@ public static class GameCommandLine
             Frames = result.GetValue(frames),
             ScreenshotPath = result.GetValue(screenshot),
             DataDirectory = result.GetValue(dataDir),
+            CheckData = result.GetValue(checkData),
             Gallery = result.GetResult(gallery) is not null,
             GalleryPage = result.GetValue(gallery),
         };

@@ -10,6 +10,8 @@ public sealed record GameOptions
 
     public string? DataDirectory { get; init; }
 
+    /// <summary>Check the shipped data, print each table's row count and exit.</summary>
+    public bool CheckData { get; init; }
     /// <summary>Show the widget gallery instead of the game (with no page: list the pages).</summary>
     public bool Gallery { get; init; }
 

@@ -13,6 +13,8 @@ public class TimeSystem_Manager : Behaviour
 {
     public const int DefaultTimerMilSec = 500;
 
+    private const double MidnightCheckSeconds = 0.5 - 1e-6;
+
     public Observer_Action midnightObs = new();
     public DateTimeTick playTimeTick;
     public Dictionary<int, Observer_Action<DateTime>> timerObsDic = [];
@@ -118,17 +120,27 @@ public class TimeSystem_Manager : Behaviour
                 midnightObs.Notify_Func();
             }
 
-            yield return Coroutine_C.GetWaitForSeconds_Cor(0.5f, true);
+            var next = Runtime.Time.UnscaledTime + MidnightCheckSeconds;
+            while (Runtime.Time.UnscaledTime < next)
+            {
+                yield return null;
+            }
         }
     }
 
     private IEnumerator Timer_Cor(int milSec, Observer_Action<DateTime> obs)
     {
-        var interval = milSec * 0.001f;
+        var interval = milSec * 0.001;
         while (true)
         {
             obs.Notify_Func(Now);
-            yield return Coroutine_C.GetWaitForSeconds_Cor(interval, true);
+
+            // Waiting inline rather than through a wait routine keeps the clock free of per-tick garbage.
+            var next = Runtime.Time.UnscaledTime + interval - 1e-6;
+            while (Runtime.Time.UnscaledTime < next)
+            {
+                yield return null;
+            }
         }
     }
 }

@@ -1,0 +1,43 @@
+/// <summary>
+/// The data check designers and CI run (<c>--check-data</c>), and the guard that stops start-up
+/// on a bad shipped file with one line instead of a stack trace.
+/// </summary>
+public static class DataCheck
+{
+    /// <summary>Checks every table; prints "NAME ROWS" per table and returns 0, or prints each problem and returns 1.</summary>
+    public static int Run_Func(TextWriter _out, TextWriter _error, string? _assetsFolder = null)
+    {
+        var problems = DataAssets.Check_Func(_assetsFolder ?? DataAssets.ShippedFolder, out var manager);
+        if (problems.Count > 0 || manager is null)
+        {
+            foreach (var problem in problems)
+            {
+                _error.WriteLine(problem.ToString());
+            }
+
+            return 1;
+        }
+
+        foreach (var (name, rows) in manager.GetTableRowCounts_Func())
+        {
+            _out.WriteLine(name + " " + rows.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        return 0;
+    }
+
+    /// <summary>Loads and checks the shipped data before the game starts; false (with the line written) when it is bad.</summary>
+    public static bool TryLoadShipped_Func(TextWriter _error)
+    {
+        try
+        {
+            DataBase_Manager.Instance.Init_Func(0);
+            return true;
+        }
+        catch (DataLoadException e)
+        {
+            _error.WriteLine(e.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Pemblin.FrameWork;
+
+/// <summary>Puts localized texts, plain or formatted, on labels.</summary>
+public static class LczLibrary
+{
+    /// <summary>Writes the key's text in the current language; a missing key leaves the label empty.</summary>
+    public static void SetLcz_Func(ILczLabel _label, string _key) => _label.Text = GetManager_Func().GetLcz_Func(_key) ?? string.Empty;
+
+    public static void SetLcz_Format_Func(ILczLabel _label, string _key, object? _p1) => _label.Text = Format_Func(_key, _p1);
+
+    public static void SetLcz_Format_Func(ILczLabel _label, string _key, object? _p1, object? _p2) => _label.Text = Format_Func(_key, _p1, _p2);
+
+    public static void SetLcz_Format_Func(ILczLabel _label, string _key, object? _p1, object? _p2, object? _p3) => _label.Text = Format_Func(_key, _p1, _p2, _p3);
+
+    /// <summary>
+    /// The key's text used as a composite format string ({0}, {1:N0} ...), in the invariant culture
+    /// the game shows numbers in. A key without text cannot be formatted: that is a data error and
+    /// says which key it was.
+    /// </summary>
+    public static string Format_Func(string _key, params object?[] _args)
+    {
+        var format = GetManager_Func().GetLcz_Func(_key)
+            ?? throw new KeyNotFoundException($"The localization key \"{_key}\" has no text to format.");
+        return string.Format(CultureInfo.InvariantCulture, format, _args);
+    }
+
+    private static LocalizationSystem_Manager GetManager_Func() =>
+        LocalizationSystem_Manager.Instance ?? throw new InvalidOperationException("No localization manager exists yet.");
+}

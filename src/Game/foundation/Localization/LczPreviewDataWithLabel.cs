@@ -1,0 +1,21 @@
+namespace Pemblin.FrameWork;
+
+/// <summary>A localization key together with the label that shows it.</summary>
+[Serializable]
+public class LczPreviewDataWithLabel : LczPreviewData
+{
+    private ILczLabel? label;
+
+    public ILczLabel? GetLabel => label;
+
+    public void SetLabel_Func(ILczLabel? _label) => label = _label;
+
+    /// <summary>Writes the key's current text into the label, when there is one.</summary>
+    public void OnLcz_Func()
+    {
+        if (label is not null)
+        {
+            label.Text = GetLczStr ?? string.Empty;
+        }
+    }
+}

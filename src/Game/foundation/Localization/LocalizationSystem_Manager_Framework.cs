@@ -1,0 +1,49 @@
+namespace Pemblin.FrameWork;
+
+/// <summary>
+/// Looks texts up by key in a language. Keeps no texts itself: they stay in the table, and the
+/// current language stays in the player record, so there is nothing here to fall out of step.
+/// </summary>
+public class LocalizationSystem_Manager : GameSystem_Manager.IInitializer
+{
+    [ThreadStatic]
+    private static LocalizationSystem_Manager? instance;
+
+    /// <summary>The chosen language and its change notices; absent until the player data exists.</summary>
+    public ILanguageSource? languageSource;
+
+    public static LocalizationSystem_Manager? Instance
+    {
+        get => instance;
+        protected set => instance = value;
+    }
+
+    /// <summary>The current language code, or <see cref="LanguageCode.Unknown"/> while there is no player data.</summary>
+    public int GetLanguageType => languageSource?.GetLanguageType_Func() ?? LanguageCode.Unknown;
+
+    public ILanguageSource? GetLanguageSource => languageSource;
+
+    public virtual void Init_Func(int _layer)
+    {
+        if (_layer == 0)
+        {
+            Instance = this;
+        }
+    }
+
+    /// <summary>
+    /// The text of <paramref name="_key"/> in <paramref name="_code"/> (42: the current language), or
+    /// null when the table has no such key. Never falls back to another language or to the key:
+    /// a gap shows as an empty label, which the data tests keep from shipping.
+    /// </summary>
+    public string? GetLcz_Func(string _key, int _code = LanguageCode.Unknown)
+    {
+        ArgumentNullException.ThrowIfNull(_key);
+        if (_code == LanguageCode.Unknown)
+        {
+            _code = GetLanguageType;
+        }
+
+        return DataBase_Manager.Instance.GetLocalize_C.TryGetData_Func(_key, out var data) ? data.GetLczStr_Func(_code) : null;
+    }
+}

@@ -1,0 +1,117 @@
+using Pemblin.Observer;
+
+public sealed partial class UserSystem_Manager
+{
+    /// <summary>The stats the player owns, their levels, and the unlocked groups per category.</summary>
+    public sealed partial class Upgrade
+    {
+        public DataControl dataControl = new();
+        public Dictionary<UpgradeCategory, UserUpgradeCategoryData> userUpgradeCategoryDataDic = [];
+        public Observer_Action<StatType, int> statUpgradeObs = new();
+        public Observer_Action<UpgradeCategory, int> categoryUpgradeObs = new();
+
+        public UserUpgradeDataGroup GetUserUpgradeDataGroup => Instance.userData.userUpgradeDataGroup;
+
+        public void Init_Func(int _layer)
+        {
+            if (_layer == 0)
+            {
+                userUpgradeCategoryDataDic = [];
+                statUpgradeObs = new Observer_Action<StatType, int>();
+                categoryUpgradeObs = new Observer_Action<UpgradeCategory, int>();
+                Init_GroupObs_Func();
+            }
+            else if (_layer == 1)
+            {
+                dataControl = new DataControl();
+                foreach (var entry in GetUserUpgradeDataGroup.userUpgradeDataList)
+                {
+                    dataControl.AddUserUpgradeData_Func(entry);
+                }
+
+                foreach (var category in GetUserUpgradeDataGroup.userUpgradeCategoryDataList)
+                {
+                    userUpgradeCategoryDataDic.TryAdd(category.upgradeCategory, category);
+                }
+            }
+        }
+
+        /// <summary>The stat's level; 0 for a stat the player does not own.</summary>
+        public int GetUpgradeLv_Func(StatType _statType) =>
+            dataControl.TryGetUserUpgradeData_Func(_statType, out var entry) ? entry.statLv : 0;
+
+        public List<UserUpgradeData>? GetUserUpgradeDataList_Func(UpgradeCategory _category) =>
+            dataControl.TryGetUserUpgradeDataList_Func(_category, out var list) ? list : null;
+
+        public int GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory _category) =>
+            userUpgradeCategoryDataDic.TryGetValue(_category, out var data) ? data.categoryLv : 0;
+
+        public void SetLv_Func(StatType _statType, int _lv, bool _isNotify = true, bool _isSave = true)
+        {
+            if (!dataControl.TryGetUserUpgradeData_Func(_statType, out var entry))
+            {
+                return;
+            }
+
+            entry.statLv = _lv;
+            if (_isNotify)
+            {
+                statUpgradeObs.Notify_Func(_statType, _lv);
+            }
+
+            if (_isSave)
+            {
+                Pemblin.SaveSystem.SaveSystem_Manager.Instance?.Save_Func();
+            }
+        }
+
+        public void SetCategoryLv_Func(UpgradeCategory _category, int _categoryLv, bool _isNotify = true, bool _isSave = true)
+        {
+            GetOrAddCategory_Func(_category).categoryLv = _categoryLv;
+            if (_isNotify)
+            {
+                categoryUpgradeObs.Notify_Func(_category, _categoryLv);
+            }
+
+            if (_isSave)
+            {
+                Pemblin.SaveSystem.SaveSystem_Manager.Instance?.Save_Func();
+            }
+        }
+
+        public void Subscribe_StatUpgrade_Func(Action<StatType, int> _del, StatType _callback = StatType.None)
+        {
+            statUpgradeObs.Subscribe_Func(_del);
+            if (_callback != StatType.None && dataControl.TryGetUserUpgradeData_Func(_callback, out var entry))
+            {
+                _del(_callback, entry.statLv);
+            }
+        }
+
+        public void Subscribe_CategoryUpgrade_Func(Action<UpgradeCategory, int> _del, UpgradeCategory _callback = UpgradeCategory.None)
+        {
+            categoryUpgradeObs.Subscribe_Func(_del);
+            if (_callback != UpgradeCategory.None)
+            {
+                _del(_callback, GetUpgradeCategoryUnlockLv_FUnc(_callback));
+            }
+        }
+
+        public void Unsubscribe_StatUpgrade_Func(Action<StatType, int> _del) => statUpgradeObs.Unsubscribe_Func(_del);
+
+        public void Unsubscribe_CategoryUpgrade_Func(Action<UpgradeCategory, int> _del) => categoryUpgradeObs.Unsubscribe_Func(_del);
+
+        /// <summary>The record's entry of a category, created at level 0 when it has none.</summary>
+        private UserUpgradeCategoryData GetOrAddCategory_Func(UpgradeCategory category)
+        {
+            if (!userUpgradeCategoryDataDic.TryGetValue(category, out var data))
+            {
+                data = new UserUpgradeCategoryData(category);
+                GetUserUpgradeDataGroup.userUpgradeCategoryDataList.Add(data);
+                userUpgradeCategoryDataDic.Add(category, data);
+            }
+
+            return data;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Platform.Storage;
+
+/// <summary>
+/// The game's user system: the player record and its parts — settings and timed rewards, play
+/// time, wealth, upgrades, stage progress and cleared tutorials.
+/// </summary>
+public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Manager
+{
+    [ThreadStatic]
+    private static UserSystem_Manager? instance;
+
+    public Common common = new();
+    public Log log = new();
+    public Wealth wealth = new();
+    public Upgrade upgrade = new();
+    public Stage stage = new();
+    public Event eventSystem = new();
+    public UserData userData = new();
+
+    public static new UserSystem_Manager Instance => instance ?? throw new InvalidOperationException("The user system has not started.");
+
+    public static bool HasInstance => instance is not null;
+
+    public override Common_C GetCommon => common;
+
+    public override Log_C GetLog => log;
+
+    public override Pemblin.FrameWork.UserData_C GetUserData => userData;
+
+    public override void Init_Func(int _layer)
+    {
+        base.Init_Func(_layer);
+        if (_layer == 0)
+        {
+            instance = this;
+        }
+
+        wealth.Init_Func(_layer);
+        upgrade.Init_Func(_layer);
+        eventSystem.Init_Func(_layer);
+    }
+
+    public override void OnLoadDefaultUserData_Func(Pemblin.FrameWork.UserData_C _userData)
+    {
+        var data = (UserData)_userData;
+        data.userCommonData.reviewCnt = PlayerTables.GetReviewConditionCnt();
+        data.userHeartData.heartMax = PlayerTables.GetHeartMax();
+        userData = data;
+    }
+
+    /// <summary>
+    /// Adopts the saved record. Text that is not a record the game can use is kept aside, never
+    /// deleted, and the player starts afresh, with one log line saying where the old text went.
+    /// </summary>
+    public override void OnLoadUserDataStr_Func(string _text)
+    {
+        if (RecordJson.TryDeserialize<UserData>(_text, out var data, out var error) && UserDataCheck.TryGetProblem_Func(data) is not { } problem)
+        {
+            userData = data;
+            return;
+        }
+
+        var reason = error ?? UserDataCheck.TryGetProblem_Func(data!);
+        var aside = Pemblin.SaveSystem.SaveSystem_Manager.Instance?.KeepAside_Func(_text) ?? "nowhere (no save service)";
+        Pemblin.Debug_C.Error_Func($"UserSystem_Manager) the saved record could not be read ({reason}); kept it as {aside} and started a new record", Pemblin.PrintLogType.Save);
+        OnLoadNewUserData_Func();
+    }
+
+    protected override Pemblin.FrameWork.UserData_C CreateUserData_Func() => new UserData();
+}

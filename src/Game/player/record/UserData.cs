@@ -1,0 +1,12 @@
+/// <summary>The whole saved player record; its fields, in this order, are the save text's members.</summary>
+public sealed class UserData : Pemblin.FrameWork.UserData_C
+{
+    public UserCommonData userCommonData = new();
+    public UserWealthDataGroup userWealthDataGroup = new();
+    public UserUpgradeDataGroup userUpgradeDataGroup = new();
+    public UserStageData userStageData = new();
+    public UserHeartData userHeartData = new();
+    public UserStageRewardBoxData userStageRewardBoxData = new();
+    public UserOfflineRewardData userOfflineRewardData = new();
+    public UserEventData userEventData = new();
+}

@@ -1,0 +1,5 @@
+/// <summary>The tutorial events already completed.</summary>
+public sealed class UserEventData
+{
+    public List<string> clearTutoKeyList = [];
+}

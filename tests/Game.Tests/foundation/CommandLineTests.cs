@@ -1,0 +1,58 @@
+using Game.Testing;
+
+namespace Game.Tests.Foundation;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], bool, int, string?, string?> Valid => new()
+    {
+        { [], false, 0, null, null },
+        { ["--headless", "--frames", "600"], true, 600, null, null },
+        { ["--screenshot", "/tmp/a.png", "--frames", "10"], false, 10, "/tmp/a.png", null },
+        { ["--screenshot", "/tmp/a.png"], false, 60, "/tmp/a.png", null },
+        { ["--data-dir", "/tmp/pq", "--frames", "5"], false, 5, null, "/tmp/pq" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Valid))]
+    public void Known_options_parse(string[] args, bool headless, int frames, string? screenshot, string? dataDir)
+    {
+        var outcome = GameCommandLine.Parse(args);
+        Assert.Null(outcome.Error);
+        Assert.Equal(new GameOptions { Headless = headless, Frames = frames, ScreenshotPath = screenshot, DataDirectory = dataDir }, outcome.Options);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "many")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--frames", "5", "--screenshot", "x.png")]
+    [InlineData("stray")]
+    public void Anything_else_is_an_error(params string[] args)
+    {
+        var outcome = GameCommandLine.Parse(args);
+        Assert.NotNull(outcome.Error);
+        Assert.Null(outcome.Options);
+    }
+
+    [Fact]
+    public void The_executable_exits_2_with_usage_on_an_unknown_option_and_0_after_headless_frames()
+    {
+        var (bad, _, badError) = GameProcess.Run("--bogus");
+        Assert.Equal(2, bad);
+        Assert.Contains("Usage: PemblinQuest", badError);
+
+        var (ok, _, okError) = GameProcess.Run("--headless", "--frames", "600");
+        Assert.True(ok == 0, okError);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_build_says_why_and_exits_non_zero()
+    {
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var (exit, _, error) = GameProcess.Run(noDisplay, "--frames", "5");
+        Assert.Equal(1, exit);
+        Assert.Contains("no display", error);
+    }
+}

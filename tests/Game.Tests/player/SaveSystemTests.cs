@@ -1,0 +1,129 @@
+using Game.Testing;
+using Platform.Storage;
+
+namespace Game.Tests.Player;
+
+[Collection("Game")]
+public class SaveSystemTests
+{
+    [Fact]
+    public void Ten_deferred_saves_within_a_second_write_once_now_and_at_most_once_more()
+    {
+        using var game = TestGame.Boot();
+        var store = (MemoryPreferenceStore)game.Store;
+        game.Advance(4f);
+        var before = store.WriteCount;
+        var save = SaveSystem_Manager.Instance!;
+
+        save.Save_Func();
+        game.Step();
+        Assert.Equal(before + 1, store.WriteCount);
+        for (var i = 1; i < 10; i++)
+        {
+            save.Save_Func();
+            game.Step(6);
+        }
+
+        Assert.Equal(before + 1, store.WriteCount);
+        game.Advance(3.5f);
+        Assert.Equal(before + 2, store.WriteCount);
+        game.Advance(0.4f);
+        Assert.Equal(before + 2, store.WriteCount);
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("resume")]
+    [InlineData("quit")]
+    public void Pause_resume_and_quit_stamp_the_record_and_write_it_at_once(string what)
+    {
+        using var game = TestGame.Boot();
+        var store = (MemoryPreferenceStore)game.Store;
+        game.Advance(4f);
+        if (what == "resume")
+        {
+            game.Host.Pause();
+        }
+
+        UserSystem_Manager.Instance.stage.SetStageID_Func(7);
+        game.Clock.Advance(TimeSpan.FromSeconds(5));
+        var writes = store.WriteCount;
+        switch (what)
+        {
+            case "pause":
+                game.Host.Pause();
+                break;
+            case "resume":
+                game.Host.Resume();
+                break;
+            default:
+                game.Host.Quit();
+                break;
+        }
+
+        Assert.Equal(writes + 1, store.WriteCount);
+        var saved = SaveText.RecordOf(game);
+        Assert.Equal(game.Clock.LocalNow, saved.lastOffTime.GetTime);
+        Assert.Equal(7, saved.userStageData.currentStageID);
+    }
+
+    [Fact]
+    public void Every_value_survives_a_restart_on_the_same_store()
+    {
+        string written;
+        IPreferenceStore store;
+        using (var game = TestGame.Boot())
+        {
+            store = game.Store;
+            var user = UserSystem_Manager.Instance;
+            user.common.SetBgm_Func(false);
+            user.common.SetSfx_Func(false);
+            user.common.SetLanguage_Func(22);
+            user.common.BuyNoAds();
+            user.common.AddBoughtShopProduct("Shop_Gem_1");
+            user.common.AddBoughtShopProduct("Shop_Gem_1");
+            user.common.SetReviewConditionCnt_Func(-1);
+            user.common.SetTermsAgreed_Func();
+            user.common.SetRevivalCnt_Func(2);
+            user.common.AddDailyGemRewardRemainCount();
+            user.common.SetDailyGemRewardCooltime();
+            user.common.SetHeartRecoveryTimeTick(new DateTime(2026, 3, 14, 9, 0, 0));
+            user.common.SetHeartRewardResetTimeTick(new DateTime(2026, 3, 13, 9, 0, 0));
+            user.common.SetHeartRewardCount(true, 1);
+            user.common.SetHeartRewardCount(false, 2);
+            user.common.SetOfflineRewardTime(new DateTime(2026, 3, 14, 8, 0, 0));
+            user.common.SetOfflineBonusRemainCount(1);
+            user.common.SetStageRewardBoxKey("Box_1");
+            user.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gold, 1234);
+            user.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Spend, WealthType.Heart, 5);
+            user.wealth.SetGoldInc(2f);
+            user.wealth.SetAddMaxHeart(10);
+            user.upgrade.SetLv_Func(StatType.Atk, 9);
+            user.upgrade.SetCategoryLv_Func(UpgradeCategory.Defence, 1);
+            user.stage.SetStageID_Func(12);
+            user.stage.SetStageID_Func(3);
+            user.stage.SetBestWaveID_Func(4);
+            user.eventSystem.SetClearTutorial_Func("Tuto_1");
+            user.log.SetAddPlayTime_Func(75);
+            game.Advance(1f);
+            game.Host.Quit();
+            written = SaveText.Of(game);
+        }
+
+        using var again = TestGame.Boot(store: store);
+        Assert.Equal(written, RecordJson.Serialize(UserSystem_Manager.Instance.userData));
+        var user2 = UserSystem_Manager.Instance;
+        Assert.Equal(22, user2.common.GetLanguageType_Func());
+        Assert.Equal(1234, user2.wealth.GetQuantity_Func(WealthType.Gold));
+        Assert.Equal(PlayerTables.GetHeartMax() - 5, user2.wealth.GetQuantity_Func(WealthType.Heart));
+        Assert.Equal(PlayerTables.GetHeartMax() + 10, user2.wealth.GetMaxHeart());
+        Assert.Equal(9, user2.upgrade.GetUpgradeLv_Func(StatType.Atk));
+        Assert.Equal(1, user2.upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Defence));
+        Assert.Equal(new BaseStageData(12, 4), user2.stage.GetBestStage_Func());
+        Assert.Equal(3, user2.stage.GetCurrentStageID_Func());
+        Assert.True(user2.eventSystem.IsClearTutorial_Func("Tuto_1"));
+        Assert.True(user2.common.IsBoughtShopProduct("Shop_Gem_1"));
+        Assert.False(user2.common.IsBoughtShopProduct("Shop_Gem_2"));
+        Assert.Equal(75, user2.log.GetPlayTime_Func());
+    }
+}

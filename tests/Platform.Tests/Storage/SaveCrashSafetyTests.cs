@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Platform.Storage;
+using SaveCrashProbe;
+
+namespace Platform.Tests.Storage;
+
+public class SaveCrashSafetyTests
+{
+    private const string Key = "probe";
+
+    [Fact]
+    public void A_killed_writer_always_leaves_one_of_its_last_two_saves()
+    {
+        using var folder = new TempFolder();
+        var random = new Random(20261223);
+        for (var run = 0; run < 30; run++)
+        {
+            using var child = StartProbe(folder.Path);
+            var committed = ReadLoaded(child);
+
+            // The kill lands wherever the writer is after a random number of saves.
+            var wait = random.Next(1, 25);
+            for (var seen = 0; seen < wait;)
+            {
+                var line = child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the probe stopped: " + child.StandardError.ReadToEnd());
+                if (line.StartsWith("saved ", StringComparison.Ordinal))
+                {
+                    seen++;
+                }
+            }
+
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+
+            // Everything it printed before dying tells which save was under way.
+            var inProgress = committed;
+            foreach (var line in child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Prepend("saved " + committed))
+            {
+                var number = int.Parse(line.AsSpan(line.IndexOf(' ', StringComparison.Ordinal) + 1), System.Globalization.CultureInfo.InvariantCulture);
+                if (line.StartsWith("saving ", StringComparison.Ordinal))
+                {
+                    inProgress = number;
+                }
+                else if (line.StartsWith("saved ", StringComparison.Ordinal))
+                {
+                    committed = number;
+                    inProgress = number;
+                }
+            }
+
+            var store = new FilePreferenceStore(folder.Path);
+            Assert.True(store.HasKey(Key), $"run {run}: the store lost its record");
+            Assert.True(RecordJson.TryDeserialize<ProbeRecord>(store.GetString(Key), out var record, out var error), $"run {run}: {error}");
+            Assert.Contains(record.seq, new[] { committed, inProgress });
+            Assert.Equal(ProbeRecord.Create(record.seq).padding, record.padding);
+        }
+
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable-*"));
+    }
+
+    private static Process StartProbe(string folder)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveCrashProbe.dll"));
+        info.ArgumentList.Add(folder);
+        return Process.Start(info) ?? throw new InvalidOperationException("could not start the probe");
+    }
+
+    private static int ReadLoaded(Process child)
+    {
+        var line = child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the probe stopped: " + child.StandardError.ReadToEnd());
+        Assert.StartsWith("loaded ", line, StringComparison.Ordinal);
+        return int.Parse(line.AsSpan(7), System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
