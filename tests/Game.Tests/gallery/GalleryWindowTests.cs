@@ -14,19 +14,9 @@ public sealed class GalleryWindowTests
     {
         var shot = Path.Combine(Artifacts(), $"{page}.png");
         File.Delete(shot);
-        var exe = Path.Combine(AppContext.BaseDirectory, "PemblinQuest.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { exe, "--gallery", page, "--screenshot", shot, "--frames", "45" })
-        {
-            start.ArgumentList.Add(a);
-        }
+        var (exit, errors) = RunGallery(page, shot, null);
 
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {errors.Result}");
+        Assert.True(exit == 0, $"exit {exit}: {errors}");
         var (w, h, px) = ImageFile.ReadRgba(shot);
         Assert.Equal((1080, 1920), (w, h));
         var colours = new HashSet<int>();
@@ -42,6 +32,42 @@ public sealed class GalleryWindowTests
 
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the page looks blank");
         Assert.True(dark < px.Length / 4 / 7 / 2, "more than half the canvas is black");
+    }
+
+    [DisplayFact]
+    public void The_audio_page_plays_through_a_real_mixer_when_one_starts()
+    {
+        // An empty libasound makes the mixer fall back to its paced null backend: the real
+        // loading, aliasing and playing code runs without a sound card.
+        var fake = Path.Combine(Artifacts(), "fakealsa");
+        Directory.CreateDirectory(fake);
+        File.WriteAllBytes(Path.Combine(fake, "libasound.so.2"), []);
+
+        var (exit, errors) = RunGallery("audio", Path.Combine(Artifacts(), "audio-mixer.png"), fake);
+
+        Assert.True(exit == 0, $"exit {exit}: {errors}");
+        Assert.DoesNotContain("runs silently", errors, StringComparison.Ordinal);
+    }
+
+    private static (int Exit, string Errors) RunGallery(string page, string shot, string? libraryPath)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "PemblinQuest.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { exe, "--gallery", page, "--screenshot", shot, "--frames", "45" })
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        if (libraryPath is not null)
+        {
+            start.Environment["LD_LIBRARY_PATH"] = libraryPath;
+        }
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, errors.Result);
     }
 
     private static string Artifacts()
