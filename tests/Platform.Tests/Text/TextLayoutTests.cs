@@ -71,8 +71,9 @@ public sealed class TextLayoutTests
         // The sprite sits after "Get " (four glyphs of 5) and before the space and "50".
         Assert.InRange(sprite.TopLeft.X, 20f, 21f);
 
-        // Unknown tags are shown as written.
+        // Unknown tags are shown as written; what a reader sees has no markup left.
         Assert.Equal("ok <b>".Length, layout.Lines[1].Count);
+        Assert.Equal("Get  50 !\nok <b>", layout.PlainText);
     }
 
     [Fact]
