@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Game.Testing;
 
-/// <summary>Runs the built game executable as a player would start it, with an argument list.</summary>
+/// <summary>
+/// Runs the built game executable as a player would start it, with an argument list (in a
+/// scratch data folder unless the arguments name one).
+/// </summary>
 public static class GameProcess
 {
     public static (int ExitCode, string Output, string Error) Run(params string[] args) => Run(null, args);
@@ -18,6 +21,14 @@ public static class GameProcess
             UseShellExecute = false,
         };
         info.ArgumentList.Add(dll);
+
+        // Tests never touch the player's real save: without a folder of their own they get a scratch one.
+        if (!args.Contains("--data-dir"))
+        {
+            info.ArgumentList.Add("--data-dir");
+            info.ArgumentList.Add(Directory.CreateTempSubdirectory("pq-run-").FullName);
+        }
+
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null)

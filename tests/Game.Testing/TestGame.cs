@@ -43,7 +43,7 @@ public sealed class TestGame : IDisposable
         services.Preferences = store ?? services.Preferences ?? new MemoryPreferenceStore();
         services.Analytics ??= new LocalAnalyticsService(null);
         services.RewardedAds ??= new LocalRewardedAdsService();
-        services.Locale ??= new FixedDeviceLocale(SystemDeviceLocale.English);
+        services.Locale ??= new FixedDeviceLocale(10);
         Random_C.Reseed(seed);
         var host = new HeadlessHost(services);
         var manager = GameBoot.Start(host);

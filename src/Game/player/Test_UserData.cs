@@ -9,6 +9,12 @@ public sealed class Test_UserData : UserSystem_Manager.IUserDataContainer
 {
     public List<(WealthType wealthType, int quantity)> wealthList = [];
     public List<(StatType statType, int lv)> statList = [];
+    /// <summary>
+    /// Groups a new player already has per category (0 when not listed). The free first group of
+    /// each category is owned from the start, so its stats come with the starting data and the
+    /// upgrade screen's first offer is the next group rather than the one already owned.
+    /// </summary>
+    public List<(UpgradeCategory category, int categoryLv)> categoryLvList = [];
     public int stageID;
     public int bestStageID;
     public int bestWaveID;
@@ -18,14 +24,19 @@ public sealed class Test_UserData : UserSystem_Manager.IUserDataContainer
 
     public bool isConfigured;
 
-    /// <summary>The start every new player gets: the first stage, a full heart bar and the attack stat.</summary>
+    /// <summary>
+    /// The start every new player gets: the tutorial stage, a full heart bar, and the free first
+    /// group of each category (attack, hit points, gold bonus) at level 1 — the hero's hit points
+    /// are the Hp stat, so without it he would enter his first fight already dead.
+    /// </summary>
     public static Test_UserData CreateDefault_Func() => new()
     {
         isConfigured = true,
         wealthList = [(WealthType.Gold, 0), (WealthType.Gem, 0), (WealthType.Heart, PlayerTables.GetHeartMax())],
-        statList = [(StatType.Atk, 1)],
-        stageID = 1,
-        bestStageID = 1,
+        statList = [(StatType.Atk, 1), (StatType.Hp, 1), (StatType.GoldBonus, 1)],
+        categoryLvList = [(UpgradeCategory.Attack, 1), (UpgradeCategory.Defence, 1), (UpgradeCategory.Utility, 1)],
+        stageID = 0,
+        bestStageID = 0,
         bestWaveID = 0,
     };
 
@@ -41,7 +52,8 @@ public sealed class Test_UserData : UserSystem_Manager.IUserDataContainer
 
         foreach (var category in new[] { UpgradeCategory.Attack, UpgradeCategory.Defence, UpgradeCategory.Utility })
         {
-            data.userUpgradeDataGroup.userUpgradeCategoryDataList.Add(new UserUpgradeCategoryData(category));
+            var owned = categoryLvList.Find(c => c.category == category);
+            data.userUpgradeDataGroup.userUpgradeCategoryDataList.Add(new UserUpgradeCategoryData(category, owned.categoryLv));
         }
 
         foreach (var (statType, lv) in statList)

@@ -12,7 +12,7 @@ public sealed class HostServices
     /// <summary>Folder for the save, logs and analytics; null means the OS data folder.</summary>
     public string? DataDirectory { get; set; }
 
-    /// <summary>The device's language; null until first needed, then the one the environment names.</summary>
+    /// <summary>The device's language when a host or test fixes it; null lets the game read the OS locale.</summary>
     public IDeviceLocale? Locale { get; set; }
 
     /// <summary>The preference store; null until first needed, then the file store of the data folder.</summary>
@@ -26,8 +26,6 @@ public sealed class HostServices
 
     /// <summary>The data folder with the command line's choice applied.</summary>
     public string GetDataDirectory() => DataFolder.Resolve(DataDirectory);
-
-    public IDeviceLocale GetLocale() => Locale ??= new SystemDeviceLocale();
 
     public IPreferenceStore GetPreferences() => Preferences ??= new FilePreferenceStore(GetDataDirectory());
 

@@ -54,6 +54,8 @@ public class BrokenDataTests
         { "value out of range", "tables/DB_StageDataGroup.json: row \"Stage_12\", field tileWidth", "must be between 2 and 10" },
         { "missing table", "tables/DB_LogEventDataGroup.json", "cannot be read" },
         { "bad text sheet", "loc/Localize.csv: field header", "expected \"Key,ko,en,ja,tw,de,fr,pt,es\"" },
+        { "missing text", "loc/Localize.csv: row \"Lo_StageName_12\", field Key", "the row is missing" },
+        { "missing template", "Log.json", "the template is missing" },
     };
 
     private static void Break(BrokenCopy copy, string what)
@@ -106,6 +108,13 @@ public class BrokenDataTests
             case "bad text sheet":
                 var sheet = Path.Combine(copy.Root, "loc", "Localize.csv");
                 File.WriteAllText(sheet, File.ReadAllText(sheet).Replace("Key,ko,en", "Key,en,ko", StringComparison.Ordinal));
+                break;
+            case "missing text":
+                var texts = Path.Combine(copy.Root, "loc", "Localize.csv");
+                File.WriteAllLines(texts, File.ReadAllLines(texts).Where(line => !line.StartsWith("Lo_StageName_12,", StringComparison.Ordinal)));
+                break;
+            case "missing template":
+                File.Delete(Path.Combine(copy.Root, "data", "Log.json"));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(what), what, null);

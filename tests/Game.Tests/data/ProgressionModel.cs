@@ -17,6 +17,18 @@ internal sealed class ProgressionModel(DataBase_Manager data)
 
     public int Gold { get; private set; }
 
+    /// <summary>Every stat at its cap: the strongest hero the tables allow.</summary>
+    public static ProgressionModel Maxed(DataBase_Manager _data)
+    {
+        var player = new ProgressionModel(_data);
+        foreach (var upgrade in _data.GetUpgrade.dataArr)
+        {
+            player.levels[upgrade.statType] = upgrade.maxLv;
+        }
+
+        return player;
+    }
+
     public int Level(StatType stat) => levels.GetValueOrDefault(stat);
 
     public float Stat(StatType stat) => data.GetUpgrade.GetValue_Func(stat, Level(stat));
@@ -36,7 +48,28 @@ internal sealed class ProgressionModel(DataBase_Manager data)
             match += MatchShare[i] * data.battle.GetMatchData_Func(i + 2).atkRate;
         }
 
-        return Stat(StatType.Atk) * (combo / ComboTaps) * match;
+        // Critical and super-critical hits as their expected gain; nothing for a stat not owned.
+        var crit = Stat(StatType.CriRate) * (Stat(StatType.CriDmg) - 1f);
+        var superCrit = Stat(StatType.CriRate) * Stat(StatType.SuCriRate) * Stat(StatType.CriDmg) * (Stat(StatType.SuCriDmg) - 1f);
+        return Stat(StatType.Atk) * (combo / ComboTaps) * match * (1f + crit + superCrit);
+    }
+
+    /// <summary>The share of monster hits that land: counters and invulnerability take the rest.</summary>
+    private float Exposure()
+    {
+        var counter = Stat(StatType.CounterRate);
+        var interval = Stat(StatType.UnbeatableInterval);
+        var shielded = interval > 0f ? Math.Min(1f, Stat(StatType.UnbeatableDuration) / interval) : 0f;
+        return (1f - counter) * (1f - shielded);
+    }
+
+    /// <summary>Hit points won back over a stage: life drain on the damage dealt, regeneration over the time played.</summary>
+    private float Healing(float damageDealt, float seconds)
+    {
+        var drain = Stat(StatType.BloodSuckingRate) * Stat(StatType.BloodSucking) * damageDealt;
+        var interval = Stat(StatType.HpRegenInterval);
+        var regen = interval > 0f ? Stat(StatType.HpRegen) * (seconds / interval) : 0f;
+        return drain + regen;
     }
 
     /// <summary>One run of a stage with the current stats.</summary>
@@ -69,16 +102,20 @@ internal sealed class ProgressionModel(DataBase_Manager data)
         taps += bossTaps;
         damage += bossHits;
 
+        var turns = taps / ComboTaps;
+        var seconds = (turns * TurnSeconds) + (stage.mGroupCnt * 2f) + 6f;
+        damage = Math.Max(0f, (damage * Exposure()) - Healing(taps * perTap, seconds));
         var hp = Stat(StatType.Hp);
-        var won = damage < hp;
+
+        // Healing comes after the blow: no amount of it survives a single critical boss hit above the hit points.
+        var heaviest = world.bossMonsterData!.GetStatValue_Func(StatType.Atk, stage.GetMonsterLv_Func(stage.mGroupCnt)) * world.bossMonsterData.critDmg;
+        var won = damage < hp && heaviest < hp;
         var clear = stage.GetStageClearGold_Func() * (1f + Stat(StatType.GoldBonus));
         var boss = data.GetMonster.GetGold_Func(MonsterGrade.Boss) * stage.goldRate * (1f + Stat(StatType.GoldBonus));
 
         // A lost run still pays for the regular monsters killed before the hero fell.
         var gold = won ? clear : (clear - boss) * Math.Min(1f, hp / damage) * (regularTaps / taps);
-        var turns = taps / ComboTaps;
-        var seconds = (turns * TurnSeconds) + (stage.mGroupCnt * 2f) + 6f;
-        return new StageRun(stageID, won, taps, bossTaps, damage, hp, (int)gold, seconds);
+        return new StageRun(stageID, won, taps, bossTaps, damage, heaviest, hp, (int)gold, seconds);
     }
 
     /// <summary>Spends the gold on the cheaper of attack and hit points until nothing is affordable; how many levels were bought.</summary>
@@ -116,4 +153,4 @@ internal sealed class ProgressionModel(DataBase_Manager data)
     }
 }
 
-internal readonly record struct StageRun(int StageID, bool Won, float Taps, float BossTaps, float Damage, float Hp, int Gold, float Seconds);
+internal readonly record struct StageRun(int StageID, bool Won, float Taps, float BossTaps, float Damage, float HeaviestHit, float Hp, int Gold, float Seconds);

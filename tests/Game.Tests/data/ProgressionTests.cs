@@ -52,6 +52,18 @@ public class ProgressionTests
     }
 
     [Fact]
+    public void Every_stage_of_the_game_can_be_won_with_the_stats_the_tables_allow()
+    {
+        var data = Data();
+        var best = ProgressionModel.Maxed(data);
+        for (var stage = 0; stage < data.GetStage.GetDataNum; stage++)
+        {
+            var run = best.Play(stage);
+            Assert.True(run.Won, $"stage {stage + 1} cannot be won even with every stat at its cap: {run.Damage:0} damage after healing and a boss hit of {run.HeaviestHit:0} against {run.Hp:0} hit points");
+        }
+    }
+
+    [Fact]
     public void Most_runs_pay_for_an_upgrade()
     {
         var runs = Walk(new ProgressionModel(Data()));

@@ -110,6 +110,25 @@ public class TableLookupTests
     }
 
     [Theory]
+    [InlineData(0, true, "1. Green Meadow")]
+    [InlineData(11, true, "12. Green Meadow")]
+    [InlineData(1233, true, "1,234. Green Meadow")]
+    [InlineData(5, false, "Green Meadow")]
+    public void Stage_names_carry_their_number_from_one_with_thousands_separators(int stageID, bool withNumber, string expected)
+    {
+        DataText.SetLookup_Func(key => key == "Lo_StageName_1" ? "Green Meadow" : null);
+        try
+        {
+            Assert.Equal(expected, new StageData { stageID = stageID, nameKey = "Lo_StageName_1" }.GetStageName_Func(withNumber));
+            Assert.Equal(string.Empty, new MonsterData { nameLczKey = "Lo_Missing" }.GetNameLczStr_Func());
+        }
+        finally
+        {
+            DataText.SetLookup_Func(null);
+        }
+    }
+
+    [Theory]
     [InlineData(0, 2f, 1, 5)]
     [InlineData(1, 2f, 1, 6)]
     [InlineData(2, 2f, 1, 6)]

@@ -126,4 +126,61 @@ public class SaveSystemTests
         Assert.False(user2.common.IsBoughtShopProduct("Shop_Gem_2"));
         Assert.Equal(75, user2.log.GetPlayTime_Func());
     }
+
+    [Fact]
+    public void With_saving_switched_off_a_stored_record_is_ignored_but_saves_still_write()
+    {
+        var define = Pemblin.FrameWork.DataBase_Manager.Instance.GetDefine_C;
+        define.isSaveActivate = false;
+        try
+        {
+            var store = SaveText.StoreWith("{\"userStageData\":{\"currentStageID\":9}}");
+            using var game = TestGame.Boot(store: store);
+            var start = Test_UserData.CreateDefault_Func().stageID;
+            Assert.Equal(start, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+            game.Step();
+            Assert.Equal(start, SaveText.RecordOf(game).userStageData.currentStageID);
+        }
+        finally
+        {
+            define.isSaveActivate = true;
+        }
+    }
+
+    [Fact]
+    public void A_game_on_the_file_store_restarts_where_it_stopped_even_with_a_damaged_main_file()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pemblin-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var game = TestGame.Boot(store: new FilePreferenceStore(folder)))
+            {
+                UserSystem_Manager.Instance.stage.SetStageID_Func(6);
+                game.Step();
+                UserSystem_Manager.Instance.stage.SetStageID_Func(8);
+                game.Host.Quit();
+            }
+
+            using (var game = TestGame.Boot(store: new FilePreferenceStore(folder)))
+            {
+                Assert.Equal(8, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+            }
+
+            // A main file torn by something outside the game: the backup, one save older, is used.
+            var store = new FilePreferenceStore(folder);
+            File.WriteAllText(store.FilePath, "{\"!P@e#m$b%l^i&n*\":\"{\\\"playt");
+            using (var game = TestGame.Boot(store: new FilePreferenceStore(folder)))
+            {
+                Assert.Equal(6, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+                Assert.Single(Directory.GetFiles(folder, "*.unreadable-*"));
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+    }
 }

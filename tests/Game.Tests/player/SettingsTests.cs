@@ -42,14 +42,4 @@ public class SettingsTests
             store: SaveText.StoreWith("{\"langTypeID\":22}"));
         Assert.Equal(22, UserSystem_Manager.Instance.common.GetLanguageType_Func());
     }
-
-    [Theory]
-    [InlineData("ko_KR.UTF-8", 23)]
-    [InlineData("zh_TW", 41)]
-    [InlineData("zh_CN.UTF-8", 40)]
-    [InlineData("pt-BR", 28)]
-    [InlineData("de_DE@euro", 15)]
-    [InlineData("xx_YY", 42)]
-    public void Device_locale_names_map_to_language_codes(string name, int code) =>
-        Assert.Equal(code, Platform.Services.SystemDeviceLocale.FromLocaleName(name));
 }

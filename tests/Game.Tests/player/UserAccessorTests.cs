@@ -85,13 +85,13 @@ public class UserAccessorTests
         var upgrade = UserSystem_Manager.Instance.upgrade;
         var heard = new List<(StatType, int)>();
         upgrade.Subscribe_StatUpgrade_Func((s, l) => heard.Add((s, l)), StatType.Atk);
-        upgrade.Subscribe_StatUpgrade_Func((s, l) => heard.Add((s, l)), StatType.Hp);
-        upgrade.SetLv_Func(StatType.Hp, 4);
+        upgrade.Subscribe_StatUpgrade_Func((s, l) => heard.Add((s, l)), StatType.CriRate);
+        upgrade.SetLv_Func(StatType.CriRate, 4);
         upgrade.SetLv_Func(StatType.Atk, 3);
 
-        Assert.Equal(0, upgrade.GetUpgradeLv_Func(StatType.Hp));
+        Assert.Equal(0, upgrade.GetUpgradeLv_Func(StatType.CriRate));
         Assert.Equal(3, upgrade.GetUpgradeLv_Func(StatType.Atk));
         Assert.Equal([(StatType.Atk, 1), (StatType.Atk, 3), (StatType.Atk, 3)], heard);
-        Assert.Null(upgrade.GetUserUpgradeDataList_Func(UpgradeCategory.Utility));
+        Assert.Equal([StatType.GoldBonus], upgrade.GetUserUpgradeDataList_Func(UpgradeCategory.Utility)!.Select(d => d.statType));
     }
 }

@@ -22,7 +22,8 @@ public class UserDataLoadTests
         Assert.Equal(game.Clock.LocalNow, data.userCommonData.dailyGemRewardCooltimeTick.GetTime);
 
         game.Step();
-        Assert.Equal(SaveText.MemberPaths(SaveText.Example), SaveText.MemberPaths(SaveText.Of(game)));
+        // The starting data may own more list entries than the example; names and order must match.
+        Assert.Equal(Shape(SaveText.Example), Shape(SaveText.Of(game)));
     }
 
     [Fact]
@@ -108,6 +109,9 @@ public class UserDataLoadTests
         var store = SaveText.StoreWith(text);
         using var game = TestGame.Boot(store: store);
         Assert.Empty(store.AsideList);
-        Assert.Equal(1, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+        Assert.Equal(Test_UserData.CreateDefault_Func().stageID, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
     }
+
+    private static IEnumerable<string> Shape(string text) =>
+        SaveText.MemberPaths(text).Select(p => System.Text.RegularExpressions.Regex.Replace(p, @"\[\d+\]", "[]")).Distinct();
 }

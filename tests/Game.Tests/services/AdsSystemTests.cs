@@ -97,6 +97,26 @@ public class AdsSystemTests
     }
 
     [Fact]
+    public void Touches_on_the_card_never_reach_the_buttons_beneath_it()
+    {
+        using var game = TestGame.Boot();
+        var (ads, _, _, _) = Wire();
+        var below = new Platform.Ui.RectNode("Below").Place(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(400f, 200f), new System.Numerics.Vector2(540f, 960f), new System.Numerics.Vector2(0.5f, 0.5f));
+        below.SetParent(game.Host.Scene.Canvas);
+        below.AddComponent<Platform.Ui.Image>();
+        var clicks = 0;
+        below.AddComponent<Platform.Ui.Button>().Clicked += () => clicks++;
+
+        ads.OnAds_Func(_ => { });
+        Tap(game, new System.Numerics.Vector2(540f, 960f));
+        Assert.Equal(0, clicks);
+
+        game.Advance(LocalRewardedAdsService.DefaultCardSeconds + 0.5f);
+        Tap(game, new System.Numerics.Vector2(540f, 960f));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_request_made_while_a_card_is_up_refuses_the_old_one_and_runs_the_new_one()
     {
         using var game = TestGame.Boot();
@@ -140,6 +160,14 @@ public class AdsSystemTests
         {
             Log.RemoveSink(log);
         }
+    }
+
+    private static void Tap(TestGame game, System.Numerics.Vector2 point)
+    {
+        game.Host.PressPointer(point);
+        game.Step();
+        game.Host.ReleasePointer();
+        game.Step();
     }
 
     private static (AdsSystem_Manager Ads, LocalRewardedAdsService Service, RecordingOverlay Overlay, RecordingToasts Toasts) Wire()

@@ -1,6 +1,6 @@
 /// <summary>
-/// How the tables turn a text key into words. Until the localization service starts it reads
-/// the English column; that service points it at the player's language.
+/// How the tables turn a text key into words: through the localization service in the player's
+/// language once it runs, the English column before that (tools, the data check).
 /// </summary>
 public static class DataText
 {
@@ -10,12 +10,21 @@ public static class DataText
     private static Func<string, string?>? lookup;
 
     /// <summary>The text of a key in the current language; null when the key is missing.</summary>
-    public static string? GetText_Func(string _key) =>
-        lookup is { } custom ? custom(_key) : ReadTable(_key);
+    public static string? GetText_Func(string _key)
+    {
+        if (lookup is { } custom)
+        {
+            return custom(_key);
+        }
 
-    /// <summary>Routes every table text through the localization service (null restores the English column).</summary>
+        if (Pemblin.FrameWork.LocalizationSystem_Manager.Instance is { } localization)
+        {
+            return localization.GetLcz_Func(_key);
+        }
+
+        return DataBase_Manager.Instance.GetLocalize.TryGetData_Func(_key, out var data) ? data.GetLczStr_Func(EnglishCode) : null;
+    }
+
+    /// <summary>Replaces the lookup (a test, a tool); null restores the normal one.</summary>
     public static void SetLookup_Func(Func<string, string?>? _lookup) => lookup = _lookup;
-
-    private static string? ReadTable(string key) =>
-        DataBase_Manager.Instance.GetLocalize.TryGetData_Func(key, out var data) ? data.GetLczStr_Func(EnglishCode) : null;
 }

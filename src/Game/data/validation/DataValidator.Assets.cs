@@ -119,6 +119,10 @@ public static partial class DataValidator
         }
     }
 
+    /// <summary>The text sheet holds every key the game names, so no label is ever left blank.</summary>
+    private static void CheckTexts(Checker c, DataBase_Manager m) =>
+        c.RowsPresent(m.GetLocalize, ShippedRowKeys.Localize, LocalizeCsv.FileName);
+
     private static void CheckDefine(Checker c, DataBase_Manager m)
     {
         var define = m.GetDefine;

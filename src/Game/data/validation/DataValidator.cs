@@ -13,6 +13,8 @@ public static partial class DataValidator
     /// <summary>The tallest board that leaves the battle strip and the HUD their room.</summary>
     public const int MaxBoardRows = 12;
 
+    // Keys are checked against the full list the game needs; the sheet itself is checked against
+    // the same list, so a key the tables name is always a key the sheet has.
     private static readonly HashSet<string> TextKeys = new(ShippedRowKeys.Localize, StringComparer.Ordinal);
 
     /// <summary>Stops the start with the first problem, as one line.</summary>
@@ -33,7 +35,7 @@ public static partial class DataValidator
     {
         Action<Checker, DataBase_Manager>[] checks =
         [
-            CheckTemplates, CheckParameters, CheckDefine, CheckAtkRate, CheckStages, CheckWorlds, CheckMonsters,
+            CheckTemplates, CheckParameters, CheckTexts, CheckDefine, CheckAtkRate, CheckStages, CheckWorlds, CheckMonsters,
             CheckStageBoxes, CheckEconomy, CheckUpgrades, CheckStats, CheckLogEvents, CheckDialogue,
         ];
         var checkers = new Checker[checks.Length];

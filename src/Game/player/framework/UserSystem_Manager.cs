@@ -66,7 +66,8 @@ public abstract partial class UserSystem_Manager : GameSystem_Manager.IInitializ
         OnLoadDefaultUserData_Func(userData);
     }
 
-    /// <summary>The device's language as its platform code.</summary>
+    /// <summary>The device's language number: the host's when it fixes one, else the OS locale's.</summary>
     protected virtual int GetDeviceLangTypeID_Func() =>
-        Runtime.HasHost ? Runtime.Host.Services.GetLocale().LanguageCode : UserData_C.DefaultLangTypeID;
+        (Runtime.HasHost ? Runtime.Host.Services.Locale?.LanguageCode : null)
+        ?? DeviceLanguage.FromEnvironment_Func(Environment.GetEnvironmentVariable);
 }

@@ -28,11 +28,11 @@ public class SaveSystem_Manager : FrameWork.GameSystem_Manager.IInitializer
         protected set => instance = value;
     }
 
-    /// <summary>Seconds between coalesced saves.</summary>
-    public virtual float GetSaveInterval => DefaultSaveInterval;
+    /// <summary>Seconds between coalesced saves, from the framework definitions.</summary>
+    public virtual float GetSaveInterval => FrameWork.DataBase_Manager.Instance.GetDefine_C?.saveInterval ?? DefaultSaveInterval;
 
     /// <summary>When false, a stored record is ignored at start-up (saves still write).</summary>
-    public virtual bool IsSaveActivate => true;
+    public virtual bool IsSaveActivate => FrameWork.DataBase_Manager.Instance.GetDefine_C?.isSaveActivate ?? true;
 
     /// <summary>How many records have been written; a diagnostic for tests and the log.</summary>
     public int SaveCount { get; private set; }

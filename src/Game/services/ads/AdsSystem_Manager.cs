@@ -24,7 +24,7 @@ public sealed class AdsSystem_Manager : Pemblin.SDK.Ads.AdsSystem_Provider
     {
         if (_service is LocalRewardedAdsService { Presenter: null } local)
         {
-            local.Presenter = UI_SponsorCard_Script.Create(Runtime.Host.Scene.Canvas);
+            local.Presenter = new SponsorCardPresenter(Runtime.Host.Scene.Canvas);
         }
     }
 }

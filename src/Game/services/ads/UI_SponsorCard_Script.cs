@@ -1,39 +1,77 @@
+using System.Globalization;
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Scene;
 using Platform.Services;
+using Platform.Ui;
 
 /// <summary>
 /// The desktop's rewarded advertisement: a card over the whole screen counting down the seconds
 /// in real time, with a close control in its corner. Waiting it out earns the reward; closing
-/// it early does not.
+/// it early does not. The shade takes every touch, so nothing underneath is pressed meanwhile.
 /// </summary>
-public sealed class UI_SponsorCard_Script : Behaviour, ISponsorCardPresenter, IDrawable
+public sealed class UI_SponsorCard_Script : Behaviour
 {
     public static readonly Vector2 CloseCenter = new(960f, 1800f);
     public static readonly Vector2 CloseSize = new(120f, 120f);
 
-    private static readonly Color Shade = new(10, 12, 24);
+    private static readonly Color Shade = new(10, 12, 24, 235);
     private static readonly Color Panel = new(52, 60, 104);
     private static readonly Color Accent = new(255, 236, 160);
     private static readonly Color CloseColor = new(200, 70, 70);
+    private static readonly Vector2 BarSize = new(700f, 30f);
 
     public SponsorCard? currentCard;
+    public Label? countLabel;
+    public RectNode? barRtrf;
+    public Button? closeButton;
+
+    private int shownSeconds = -1;
 
     public static UI_SponsorCard_Script Create(Node _canvas)
     {
-        var node = new Node("UI_SponsorCard") { IsPersistent = true };
-        node.SetParent(_canvas);
-        node.SetAsLastSibling();
-        var script = node.AddComponent<UI_SponsorCard_Script>();
-        node.SetActive(false);
+        var root = new RectNode("UI_SponsorCard") { IsPersistent = true }.Stretch();
+        root.SetParent(_canvas);
+        root.AddComponent<Image>().Color = Shade;
+
+        var panel = Box(root, "Panel", new Vector2(540f, 960f), new Vector2(880f, 1100f));
+        panel.AddComponent<Image>().Color = Panel;
+        var title = Box(panel, "Title", new Vector2(440f, 900f), new Vector2(800f, 120f)).AddComponent<Label>();
+        title.Text = "Sponsored";
+        title.FontSize = 90f;
+        title.Color = Accent;
+        var count = Box(panel, "Count", new Vector2(440f, 600f), new Vector2(400f, 220f)).AddComponent<Label>();
+        count.FontSize = 160f;
+        count.Color = Accent;
+        var bar = Box(panel, "Bar", new Vector2(90f, 250f), BarSize, Vector2.Zero);
+        bar.AddComponent<Image>().Color = Accent;
+
+        var close = Box(root, "Close", CloseCenter, CloseSize);
+        var closeImage = close.AddComponent<Image>();
+        closeImage.Color = CloseColor;
+        var cross = Box(close, "Cross", CloseSize / 2f, CloseSize).AddComponent<Label>();
+        cross.Text = "X";
+        cross.FontSize = 80f;
+        cross.Color = Accent;
+        cross.RaycastTarget = false;
+        var button = close.AddComponent<Button>();
+        button.TargetGraphic = closeImage;
+
+        var script = root.AddComponent<UI_SponsorCard_Script>();
+        script.countLabel = count;
+        script.barRtrf = bar;
+        script.closeButton = button;
+        button.Clicked += script.CallBtn_Close_Func;
+        root.SetActive(false);
         return script;
     }
 
-    public void Present(SponsorCard card)
+    public void Present(SponsorCard _card)
     {
-        currentCard = card;
+        currentCard = _card;
+        shownSeconds = -1;
+        Refresh_Func(_card);
         Owner.SetAsLastSibling();
         Owner.SetActive(true);
     }
@@ -48,44 +86,38 @@ public sealed class UI_SponsorCard_Script : Behaviour, ISponsorCardPresenter, ID
             return;
         }
 
-        var pointer = Runtime.Pointer;
-        if (pointer.IsPressed && IsInside(pointer.Position, CloseCenter, CloseSize))
-        {
-            CallBtn_Close_Func();
-        }
-        else
-        {
-            card.Tick(Runtime.Time.UnscaledDeltaTime);
-        }
-
+        card.Tick(Runtime.Time.UnscaledDeltaTime);
         if (card.IsEnded)
         {
             currentCard = null;
             Owner.SetActive(false);
-        }
-    }
-
-    public void Draw(IRenderer renderer)
-    {
-        if (currentCard is not { } card)
-        {
             return;
         }
 
-        var canvas = Runtime.Host.Canvas;
-        var center = new Vector2(canvas.Width / 2f, canvas.Height / 2f);
-        renderer.FillRect(center, new Vector2(canvas.Width, canvas.Height), 0f, Shade);
-        renderer.FillRect(center, new Vector2(880f, 1100f), 0f, Panel);
-        renderer.DrawText("Sponsored", new Vector2(center.X - 250f, center.Y + 420f), 90f, Accent);
-        renderer.DrawText(card.RemainingWholeSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(center.X - 40f, center.Y + 80f), 160f, Accent);
-        var progress = card.Duration <= 0f ? 1f : 1f - (card.Remaining / card.Duration);
-        renderer.FillRect(new Vector2(center.X - 350f + (350f * progress), center.Y - 300f), new Vector2(700f * progress, 30f), 0f, Accent);
-        renderer.FillRect(CloseCenter, CloseSize, 0f, CloseColor);
-        renderer.DrawText("X", CloseCenter + new Vector2(-25f, 40f), 80f, Accent);
+        Refresh_Func(card);
     }
 
     protected override void OnEnable() => WantsUpdate = true;
 
-    private static bool IsInside(Vector2 point, Vector2 center, Vector2 size) =>
-        MathF.Abs(point.X - center.X) <= size.X / 2f && MathF.Abs(point.Y - center.Y) <= size.Y / 2f;
+    private static RectNode Box(Node parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var node = new RectNode(name).Place(Vector2.Zero, size, position, pivot ?? new Vector2(0.5f, 0.5f));
+        node.SetParent(parent);
+        return node;
+    }
+
+    private void Refresh_Func(SponsorCard card)
+    {
+        if (card.RemainingWholeSeconds != shownSeconds && countLabel is not null)
+        {
+            shownSeconds = card.RemainingWholeSeconds;
+            countLabel.Text = shownSeconds.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (barRtrf is not null)
+        {
+            var progress = card.Duration <= 0f ? 1f : 1f - (card.Remaining / card.Duration);
+            barRtrf.SetSize(new Vector2(BarSize.X * progress, BarSize.Y));
+        }
+    }
 }
