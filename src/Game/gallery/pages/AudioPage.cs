@@ -20,7 +20,7 @@ internal sealed class AudioPage : IGalleryPage
         var sounds = Path.Combine(AppContext.BaseDirectory, "assets", "sounds");
         var click = device.LoadClip(Path.Combine(sounds, "gallery_click.wav"));
         var coin = device.LoadClip(Path.Combine(sounds, "gallery_coin.wav"));
-        var loop = device.LoadClip(Path.Combine(sounds, "gallery_loop.wav"));
+        var loop = device.LoadClip(Path.Combine(sounds, "gallery_loop.wav"), stream: true);
 
         var card = Card(root, assets, "Players", 40, 560, 1000, 1000);
         Text(card, "Device", device.IsSilent ? "no sound card: playing silently" : "sound card ready", 40, 830, 920, 70, 40, new Color(200, 90, 40));
