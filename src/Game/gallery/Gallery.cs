@@ -11,6 +11,7 @@ public static class Gallery
         new AnimatorPage(),
         new ParticlesPage(),
         new ShadersPage(),
+        new AudioPage(),
     ];
 
     public static IEnumerable<string> PageNames => AllPages.Select(p => p.Name);
