@@ -12,6 +12,7 @@ public static class Gallery
         new AnimatorPage(),
         new ParticlesPage(),
         new ShadersPage(),
+        new AudioPage(),
     ];
 
     public static IEnumerable<string> PageNames => AllPages.Select(p => p.Name);

@@ -20,19 +20,18 @@ internal sealed class GalleryAssets
         var atlas = SpriteAtlas.Load(Path.Combine(root, "assets", "sprites", "gallery.json"));
         var latin = Path.Combine(root, "assets", "fonts", "latin", "DejaVuSans-Bold.ttf");
         var fonts = new FontTable(latin)
-            .Map("ko", Cjk(root, "kr"), latin)
-            .Map("ja", Cjk(root, "jp"), latin)
-            .Map("zh-TW", Cjk(root, "tc"), latin);
+            .Map("ko", Sample(root, "kr"), Shipped(root, "ko"), latin)
+            .Map("ja", Sample(root, "jp"), Shipped(root, "ja"), latin)
+            .Map("zh-TW", Sample(root, "tc"), Shipped(root, "tw"), latin);
         FontTable.Current = fonts;
         return new GalleryAssets(atlas, fonts);
     }
 
     public Sprite Sprite(string name) => Atlas.Get(name);
 
-    /// <summary>The shipped CJK subset when the game has one, else the gallery's own sample subset.</summary>
-    private static string Cjk(string root, string region)
-    {
-        var shipped = Path.Combine(root, "assets", "fonts", "cjk", $"NotoSansCJK{region}-Subset.otf");
-        return File.Exists(shipped) ? shipped : Path.Combine(root, "gallery", "fonts", $"NotoSansCJK{region}-GallerySample.otf");
-    }
+    /// <summary>The gallery's own subset: exactly the characters of its sample sentences.</summary>
+    private static string Sample(string root, string region) => Path.Combine(root, "gallery", "fonts", $"NotoSansCJK{region}-GallerySample.otf");
+
+    /// <summary>The game's subset of the same script, for anything the samples lack (skipped when absent).</summary>
+    private static string Shipped(string root, string region) => Path.Combine(root, "assets", "fonts", "cjk", $"NotoSansCJK-{region}-Bold.otf");
 }

@@ -198,8 +198,10 @@ public sealed class Animator : Behaviour, IAnimated
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var (name, mode, value) in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var (name, mode, value) = conditions[i];
             var v = ints.GetValueOrDefault(name);
             var ok = mode switch
             {

@@ -6,7 +6,8 @@ public interface IAudioDevice : IDisposable
     /// <summary>True for the silent device.</summary>
     bool IsSilent { get; }
 
-    AudioClip LoadClip(string path);
+    /// <summary>Loads a WAV or OGG file; <paramref name="stream"/> for long music, decoded as it plays.</summary>
+    AudioClip LoadClip(string path, bool stream = false);
 
     IAudioVoice CreateVoice();
 

@@ -5,14 +5,14 @@ public sealed class NullAudioDevice : IAudioDevice
 {
     public bool IsSilent => true;
 
-    public AudioClip LoadClip(string path)
+    public AudioClip LoadClip(string path, bool stream = false)
     {
         if (!File.Exists(path))
         {
             throw new FileNotFoundException($"sound file {path} does not exist", path);
         }
 
-        return new AudioClip(System.IO.Path.GetFileNameWithoutExtension(path), path, 0f, null);
+        return new AudioClip(System.IO.Path.GetFileNameWithoutExtension(path), path, 0f, null, stream);
     }
 
     public IAudioVoice CreateVoice() => new Voice();

@@ -20,7 +20,7 @@ public static class RenderPass
         list.Clear();
         Collect(scene.World, list);
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
-        span.Sort(default(SortEntryComparer));
+        SortStable(span);
         for (var i = 0; i < span.Length; i++)
         {
             span[i].Drawable.Draw(renderer);
@@ -94,14 +94,25 @@ public static class RenderPass
         }
     }
 
-    private readonly record struct SortEntry(int Order, int Sequence, IDrawable Drawable);
-
-    private readonly struct SortEntryComparer : IComparer<SortEntry>
+    /// <summary>
+    /// Insertion sort by order, keeping scene order among equals. The list is nearly sorted frame to
+    /// frame and short, and unlike the library sort this allocates nothing.
+    /// </summary>
+    private static void SortStable(Span<SortEntry> items)
     {
-        public int Compare(SortEntry a, SortEntry b)
+        for (var i = 1; i < items.Length; i++)
         {
-            var c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].Order > item.Order)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = item;
         }
     }
+
+    private readonly record struct SortEntry(int Order, int Sequence, IDrawable Drawable);
 }

@@ -63,6 +63,10 @@ public sealed class SpriteAtlas
 
     public bool TryGet(string name, out Sprite sprite) => sprites.TryGetValue(name, out sprite!);
 
+    /// <summary>Looks a name up without making a string of it (rich-text tags).</summary>
+    public bool TryGet(ReadOnlySpan<char> name, out Sprite sprite) =>
+        sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out sprite!);
+
     public Sprite Get(string name) =>
         sprites.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"no sprite named '{name}' in the atlas");
 

@@ -17,6 +17,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
     private readonly List<Owned> clips = [];
     private readonly List<Voice> voices = [];
+    private readonly List<OwnedMusic> streams = [];
 
     private RaylibAudioDevice()
     {
@@ -44,11 +45,24 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         return opened;
     }
 
-    public AudioClip LoadClip(string path)
+    public AudioClip LoadClip(string path, bool stream = false)
     {
         if (!File.Exists(path))
         {
             throw new FileNotFoundException($"sound file {path} does not exist", path);
+        }
+
+        if (stream)
+        {
+            var music = Rl.LoadMusicStream(path);
+            if (!Rl.IsMusicValid(music))
+            {
+                throw new InvalidDataException($"{path} is not a WAV or OGG file the mixer can stream");
+            }
+
+            var streamed = new OwnedMusic(music);
+            streams.Add(streamed);
+            return new AudioClip(Path.GetFileNameWithoutExtension(path), path, Rl.GetMusicTimeLength(music), streamed, isStreamed: true);
         }
 
         var sound = Rl.LoadSound(path);
@@ -80,6 +94,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice
     {
         if (clip.Native is not Owned owned)
         {
+            // A streamed clip has one play head; it cannot also sound on top of itself.
             return;
         }
 
@@ -116,7 +131,19 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         }
 
         clips.Clear();
+        foreach (var m in streams)
+        {
+            Rl.UnloadMusicStream(m.Music);
+        }
+
+        streams.Clear();
         Rl.CloseAudioDevice();
+    }
+
+    private sealed class OwnedMusic(Music music)
+    {
+        /// <summary>Kept here, not copied: the looping flag lives in the struct the mixer is handed every frame.</summary>
+        public Music Music = music;
     }
 
     private sealed class Owned(Sound sound, Sound[] aliases)
@@ -132,14 +159,26 @@ internal sealed class RaylibAudioDevice : IAudioDevice
     {
         private Sound alias;
         private bool hasAlias;
+        private OwnedMusic? music;
         private bool loop;
         private bool playing;
 
-        public bool IsPlaying => playing && hasAlias && (loop || Rl.IsSoundPlaying(alias));
+        public bool IsPlaying => playing && (music is not null ? (bool)Rl.IsMusicStreamPlaying(music.Music) : hasAlias && (loop || Rl.IsSoundPlaying(alias)));
 
         public void Play(AudioClip clip, bool loop, float volume)
         {
             Release();
+            if (clip.Native is OwnedMusic m)
+            {
+                music = m;
+                m.Music.Looping = loop;
+                this.loop = loop;
+                playing = true;
+                Rl.SetMusicVolume(m.Music, volume);
+                Rl.PlayMusicStream(m.Music);
+                return;
+            }
+
             if (clip.Native is not Owned owned)
             {
                 return;
@@ -155,7 +194,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
         public void SetVolume(float volume)
         {
-            if (hasAlias)
+            if (music is not null)
+            {
+                Rl.SetMusicVolume(music.Music, volume);
+            }
+            else if (hasAlias)
             {
                 Rl.SetSoundVolume(alias, volume);
             }
@@ -164,7 +207,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         public void Stop()
         {
             playing = false;
-            if (hasAlias)
+            if (music is not null)
+            {
+                Rl.StopMusicStream(music.Music);
+            }
+            else if (hasAlias)
             {
                 Rl.StopSound(alias);
             }
@@ -172,7 +219,17 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
         public void Update()
         {
-            if (playing && loop && hasAlias && !Rl.IsSoundPlaying(alias))
+            if (!playing)
+            {
+                return;
+            }
+
+            if (music is not null)
+            {
+                // A stream must be fed every frame or it runs dry.
+                Rl.UpdateMusicStream(music.Music);
+            }
+            else if (loop && hasAlias && !Rl.IsSoundPlaying(alias))
             {
                 Rl.PlaySound(alias);
             }
@@ -186,6 +243,12 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
         private void Release()
         {
+            if (music is not null)
+            {
+                Rl.StopMusicStream(music.Music);
+                music = null;
+            }
+
             if (hasAlias)
             {
                 Rl.StopSound(alias);

@@ -21,6 +21,8 @@ public sealed class RaylibGlyphRasterizer : IGlyphRasterizer
             return new BakedGlyphs(1, 1, new byte[2], []);
         }
 
+        // Oversized glyphs (a few symbols) make the loader complain once per bake; it copes, so hush it.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         GlyphInfo* glyphs;
         fixed (byte* data = fontData)
         fixed (int* cps = codepoints)
@@ -30,6 +32,7 @@ public sealed class RaylibGlyphRasterizer : IGlyphRasterizer
 
         if (glyphs is null)
         {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
             throw new InvalidDataException("the font file could not be read");
         }
 
@@ -56,6 +59,7 @@ public sealed class RaylibGlyphRasterizer : IGlyphRasterizer
         }
         finally
         {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
             Rl.UnloadFontData(glyphs, codepoints.Length);
             Rl.MemFree(recs);
             Rl.UnloadImage(atlas);

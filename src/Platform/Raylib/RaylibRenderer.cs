@@ -1,10 +1,10 @@
 using System.Numerics;
 using Platform.Graphics;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
 using Color = Platform.Graphics.Color;
 using Material = Platform.Graphics.Material;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
 using Texture = Platform.Graphics.Texture;
 
 namespace Platform.Raylib;

@@ -6,6 +6,7 @@ namespace Platform.Text;
 public sealed class Font
 {
     private readonly FontFace[] faces;
+    private readonly List<int> scratch = new(64);
 
     public Font(params FontFace[] faces)
     {
@@ -35,25 +36,34 @@ public sealed class Font
 
     public static Font Load(params string[] paths) => new(paths.Select(p => new FontFace(p)).ToArray());
 
-    /// <summary>Asks every face for the codepoints of a text ahead of drawing it.</summary>
+    /// <summary>Asks every face for the codepoints of a text ahead of drawing it (allocation-free once the glyphs are known).</summary>
     public void Prepare(string text)
     {
-        var list = new List<int>(text.Length);
+        scratch.Clear();
         foreach (var rune in text.EnumerateRunes())
         {
-            list.Add(rune.Value);
+            scratch.Add(rune.Value);
         }
 
         // Each face is asked only for what the faces before it lack.
         foreach (var face in faces)
         {
-            if (list.Count == 0)
+            if (scratch.Count == 0)
             {
                 break;
             }
 
-            face.Request(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list));
-            list.RemoveAll(face.Has);
+            face.Request(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(scratch));
+            var kept = 0;
+            for (var i = 0; i < scratch.Count; i++)
+            {
+                if (!face.Has(scratch[i]))
+                {
+                    scratch[kept++] = scratch[i];
+                }
+            }
+
+            scratch.RemoveRange(kept, scratch.Count - kept);
         }
     }
 

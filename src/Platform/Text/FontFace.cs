@@ -4,28 +4,50 @@ using Platform.Raylib;
 namespace Platform.Text;
 
 /// <summary>
-/// One font file, baked on demand into one atlas per pixel size (one atlas per size stays crisp;
-/// one big atlas scaled down looks jagged). Only the codepoints text has asked for are baked, so
-/// a CJK face costs what the current language uses.
+/// One font file, baked into one atlas per pixel size (one atlas per size stays crisp; one big
+/// atlas scaled down looks jagged). Coverage comes from the font's own codepoint table, so
+/// nothing is rasterised to find out. A small face (a per-game subset) is baked whole the first
+/// time a size is used; a large one bakes what text has asked for, a 128-codepoint block at a
+/// time, so a screen full of new labels costs one bake per size rather than one per label.
 /// </summary>
 public sealed class FontFace
 {
     /// <summary>The sizes atlases are baked at; a label uses the smallest one at least its size.</summary>
     public static readonly int[] BakeSizes = [16, 24, 32, 48, 64, 96, 128, 192];
 
-    private readonly byte[] data;
-    private readonly HashSet<int> requested = [];
-    private readonly HashSet<int> present = [];
-    private readonly Dictionary<int, Bake> bakes = [];
+    /// <summary>Faces with at most this many codepoints are baked whole.</summary>
+    public const int WholeFaceLimit = 1200;
 
-    public FontFace(string path, IGlyphRasterizer? rasterizer = null)
+    private readonly byte[] data;
+    private readonly HashSet<int> covered;
+    private readonly HashSet<int> requested = [];
+    private readonly Dictionary<int, Bake> bakes = [];
+    private int requestedVersion;
+
+    /// <param name="path">A .ttf or .otf file (collections are not read).</param>
+    /// <param name="rasterizer">The baker; the native one unless a test brings its own.</param>
+    /// <param name="coverage">The codepoints to treat as present instead of the font's own table (tests).</param>
+    public FontFace(string path, IGlyphRasterizer? rasterizer = null, IEnumerable<int>? coverage = null)
     {
         Path = System.IO.Path.GetFullPath(path);
         data = File.ReadAllBytes(Path);
         Rasterizer = rasterizer ?? RaylibGlyphRasterizer.Instance;
-        for (var c = 32; c < 127; c++)
+        try
         {
-            requested.Add(c);
+            covered = coverage is null ? FontCmap.ReadCodepoints(data) : [.. coverage];
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentOutOfRangeException)
+        {
+            throw new InvalidDataException($"{Path}: not a font this game can read ({e.Message})", e);
+        }
+
+        if (covered.Count <= WholeFaceLimit)
+        {
+            requested.UnionWith(covered);
+        }
+        else
+        {
+            RequestBlock(0x20);
         }
     }
 
@@ -35,7 +57,10 @@ public sealed class FontFace
 
     public IGlyphRasterizer Rasterizer { get; }
 
-    /// <summary>Bumped on every re-bake; laid-out text must be laid out again.</summary>
+    /// <summary>How many codepoints the font maps to glyphs.</summary>
+    public int CoverageCount => covered.Count;
+
+    /// <summary>Bumped on every bake; laid-out text must be laid out again.</summary>
     public int Version { get; private set; }
 
     public static int BakeSizeFor(float size)
@@ -51,55 +76,49 @@ public sealed class FontFace
         return BakeSizes[^1];
     }
 
-    /// <summary>Whether the font has the codepoint; asks for it (and re-bakes) the first time.</summary>
-    public bool Has(int codepoint)
-    {
-        if (requested.Add(codepoint) || bakes.Count == 0)
-        {
-            RebakeAll();
-        }
+    /// <summary>Whether the font has a glyph for the codepoint.</summary>
+    public bool Has(int codepoint) => covered.Contains(codepoint);
 
-        return present.Contains(codepoint);
-    }
-
-    /// <summary>Asks for many codepoints at once, so a whole screen's text costs one bake per size.</summary>
+    /// <summary>Asks for codepoints ahead of drawing; baking waits until a size is drawn.</summary>
     public void Request(ReadOnlySpan<int> codepoints)
     {
-        var added = false;
         foreach (var c in codepoints)
         {
-            added |= requested.Add(c);
-        }
-
-        if (added || bakes.Count == 0)
-        {
-            RebakeAll();
+            if (!requested.Contains(c) && covered.Contains(c))
+            {
+                RequestBlock(c);
+            }
         }
     }
 
     public bool TryGetGlyph(int codepoint, int bakeSize, out GlyphMetrics glyph, out Texture texture)
     {
-        if (!bakes.TryGetValue(bakeSize, out var bake))
+        if (!requested.Contains(codepoint) && covered.Contains(codepoint))
         {
-            bake = BakeAt(bakeSize, null);
+            RequestBlock(codepoint);
+        }
+
+        if (!bakes.TryGetValue(bakeSize, out var bake) || bake.RequestedVersion != requestedVersion)
+        {
+            bake = BakeAt(bakeSize, bake);
         }
 
         texture = bake.Texture;
         return bake.Glyphs.TryGetValue(codepoint, out glyph);
     }
 
-    private void RebakeAll()
+    private void RequestBlock(int codepoint)
     {
-        if (bakes.Count == 0)
+        var first = codepoint & ~0x7F;
+        for (var c = first; c < first + 0x80; c++)
         {
-            BakeAt(BakeSizes[3], null);
-            return;
+            if (covered.Contains(c))
+            {
+                requested.Add(c);
+            }
         }
 
-        foreach (var size in bakes.Keys.ToArray())
-        {
-            BakeAt(size, bakes[size]);
-        }
+        requestedVersion++;
     }
 
     private Bake BakeAt(int size, Bake? existing)
@@ -111,7 +130,6 @@ public sealed class FontFace
         foreach (var g in baked.Glyphs)
         {
             glyphs[g.Codepoint] = g;
-            present.Add(g.Codepoint);
         }
 
         Texture texture;
@@ -125,11 +143,11 @@ public sealed class FontFace
             texture.ReplacePixels(baked.Width, baked.Height, baked.GrayAlpha, TextureFormat.GrayAlpha8);
         }
 
-        var bake = new Bake(texture, glyphs);
+        var bake = new Bake(texture, glyphs, requestedVersion);
         bakes[size] = bake;
         Version++;
         return bake;
     }
 
-    private sealed record Bake(Texture Texture, Dictionary<int, GlyphMetrics> Glyphs);
+    private sealed record Bake(Texture Texture, Dictionary<int, GlyphMetrics> Glyphs, int RequestedVersion);
 }

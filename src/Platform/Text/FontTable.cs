@@ -23,6 +23,33 @@ public sealed class FontTable
 
     public Font Default => For(Language);
 
+    /// <summary>
+    /// Reads a font manifest, <c>{"languages": {"ko": {"regular": "a.otf", "bold": "b.otf"}}}</c>, with
+    /// file names relative to the manifest; the style picks which file each language uses.
+    /// </summary>
+    public static FontTable FromManifest(string manifestPath, string defaultFile, string style = "regular")
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(manifestPath))!;
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(manifestPath));
+        var table = new FontTable(defaultFile);
+        if (!doc.RootElement.TryGetProperty("languages", out var languages))
+        {
+            throw new InvalidDataException($"{manifestPath}: missing 'languages'");
+        }
+
+        foreach (var language in languages.EnumerateObject())
+        {
+            if (!language.Value.TryGetProperty(style, out var file) || file.GetString() is not { Length: > 0 } name)
+            {
+                throw new InvalidDataException($"{manifestPath}: language '{language.Name}' has no '{style}' font");
+            }
+
+            table.Map(language.Name, Path.Combine(dir, name));
+        }
+
+        return table;
+    }
+
     public FontTable Map(string languageCode, params string[] fontFiles)
     {
         files[languageCode] = fontFiles;

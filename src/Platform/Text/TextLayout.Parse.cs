@@ -109,7 +109,7 @@ public sealed partial class TextLayout
             }
 
             var name = Unquote(rest);
-            if (s.Sprites is not null && s.Sprites.TryGet(name.ToString(), out var sprite))
+            if (s.Sprites is not null && s.Sprites.TryGet(name, out var sprite))
             {
                 items.Add(new Item { Codepoint = -1, Sprite = sprite, Size = size, SpriteTint = Color.White with { A = color.A } });
                 return true;

@@ -20,6 +20,9 @@ public sealed partial class TextLayout
 
     public IReadOnlyList<TextLine> Lines => lines;
 
+    /// <summary>The text as shown: tags removed, line breaks as '\n' (the source string itself when it had no tags).</summary>
+    public string PlainText { get; private set; } = string.Empty;
+
     /// <summary>The widest line.</summary>
     public float Width { get; private set; }
 
@@ -35,6 +38,7 @@ public sealed partial class TextLayout
         lines.Clear();
         BrokeInsideWord = false;
         Parse(text, settings);
+        PlainText = settings.RichText && text.Contains('<', StringComparison.Ordinal) ? BuildPlainText() : text;
         Measure(settings.Font);
         Wrap(settings);
         Place(settings);
@@ -189,7 +193,10 @@ public sealed partial class TextLayout
                         Texture = sprite.Texture,
                         TopLeft = new Vector2(pen + (0.03f * it.Size), itemTop),
                         Size = new Vector2(w, it.Size),
-                        U0 = u0, V0 = v0, U1 = u1, V1 = v1,
+                        U0 = u0,
+                        V0 = v0,
+                        U1 = u1,
+                        V1 = v1,
                         Color = it.SpriteTint,
                         Line = li,
                         IsSprite = true,
@@ -215,6 +222,24 @@ public sealed partial class TextLayout
                 pen += it.Advance;
             }
         }
+    }
+
+    private string BuildPlainText()
+    {
+        var sb = new System.Text.StringBuilder(items.Count);
+        foreach (var it in items)
+        {
+            if (it.Newline)
+            {
+                sb.Append('\n');
+            }
+            else if (it.Sprite is null)
+            {
+                sb.Append(new System.Text.Rune(it.Codepoint).ToString());
+            }
+        }
+
+        return sb.ToString();
     }
 
     private struct Item

@@ -74,6 +74,8 @@ public static class Tweens
         return t;
     }
 
+    public static TweenSequence Sequence() => new();
+
     /// <summary>Kills the tweens of a node; with <paramref name="complete"/> they jump to their end first.</summary>
     public static int Kill(Node node, bool complete = false) => Runner.Kill(node, complete);
 

@@ -80,8 +80,11 @@ public sealed partial class Image
         return new Vertex(Vector2.Transform(local, m), new Vector2(u0 + ((u1 - u0) * fx), v1 + ((v0 - v1) * fy)), color);
     }
 
+    private static float Lerp(float a, float b, float from, float to, float at) =>
+        to - from <= 0 ? a : a + ((b - a) * ((at - from) / (to - from)));
+
     /// <summary>Nine quads: corners kept at their texel size (shrunk together when the rectangle is smaller), edges and centre stretched.</summary>
-    private int WriteSliced(Span<Vertex> dst, in Matrix3x2 m, Rect r, Sprite sprite, Color color)
+    private int WriteSliced(Span<Vertex> dst, in Matrix3x2 m, Rect r, Sprite sprite, Color color, Rect clip)
     {
         var b = sprite.Border * BorderScale;
         var sx = b.X + b.Z > r.Width && b.X + b.Z > 0 ? r.Width / (b.X + b.Z) : 1f;
@@ -101,13 +104,21 @@ public sealed partial class Image
         {
             for (var x = 0; x < 3; x++)
             {
-                if (xs[x + 1] - xs[x] <= 0 || ys[y + 1] - ys[y] <= 0)
+                // Cut the cell to the clip, moving its texture corners in step.
+                var x0 = MathF.Max(xs[x], clip.X);
+                var x1 = MathF.Min(xs[x + 1], clip.XMax);
+                var y0 = MathF.Max(ys[y], clip.Y);
+                var y1 = MathF.Min(ys[y + 1], clip.YMax);
+                if (x1 - x0 <= 0 || y1 - y0 <= 0)
                 {
                     continue;
                 }
 
-                written += MeshWriter.Quad(
-                    dst[written..], m, new Vector2(xs[x], ys[y]), new Vector2(xs[x + 1], ys[y + 1]), us[x], vs[y + 1], us[x + 1], vs[y], color);
+                var u0 = Lerp(us[x], us[x + 1], xs[x], xs[x + 1], x0);
+                var u1 = Lerp(us[x], us[x + 1], xs[x], xs[x + 1], x1);
+                var vBottom = Lerp(vs[y], vs[y + 1], ys[y], ys[y + 1], y0);
+                var vTop = Lerp(vs[y], vs[y + 1], ys[y], ys[y + 1], y1);
+                written += MeshWriter.Quad(dst[written..], m, new Vector2(x0, y0), new Vector2(x1, y1), u0, vTop, u1, vBottom, color);
             }
         }
 

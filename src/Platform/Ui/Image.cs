@@ -49,7 +49,12 @@ public sealed partial class Image : Graphic, ISpriteTarget
         {
             case ImageType.Sliced when Sprite is { HasBorder: true }:
                 buffer = Vertices(54);
-                count = WriteSliced(buffer, m, rect, Sprite, color);
+                count = WriteSliced(buffer, m, rect, Sprite, color, rect);
+                break;
+            case ImageType.Filled when FillMethod != FillMethod.Radial360 && Sprite is { HasBorder: true }:
+                // A gauge keeps its rounded ends: the 9-slice is laid out whole, then cut at the fill.
+                buffer = Vertices(54);
+                count = fillAmount <= 0f ? 0 : WriteSliced(buffer, m, rect, Sprite, color, LinearFillRect(rect));
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:
                 buffer = Vertices(18);
@@ -69,6 +74,14 @@ public sealed partial class Image : Graphic, ISpriteTarget
         {
             renderer.DrawTriangles(Sprite?.Texture, buffer.AsSpan(0, count), Material);
         }
+    }
+
+    private Rect LinearFillRect(Rect r)
+    {
+        var f = fillAmount;
+        return FillMethod == FillMethod.Horizontal
+            ? FillOrigin == FillOrigin.Right ? new Rect(r.XMax - (r.Width * f), r.Y, r.Width * f, r.Height) : new Rect(r.X, r.Y, r.Width * f, r.Height)
+            : FillOrigin == FillOrigin.Top ? new Rect(r.X, r.YMax - (r.Height * f), r.Width, r.Height * f) : new Rect(r.X, r.Y, r.Width, r.Height * f);
     }
 
     private int WriteLinear(Span<Vertex> dst, in Matrix3x2 m, Rect r, float u0, float v0, float u1, float v1, Color color)

@@ -127,7 +127,7 @@ public sealed class Label : Graphic
     {
         EnsureLayout();
         var rect = Rect.LocalRect;
-        renderer.NoteText(text, Rect.WorldBounds, color);
+        renderer.NoteText(layout.PlainText, Rect.WorldBounds, color);
         var glyphs = layout.Glyphs;
         if (glyphs.Count == 0)
         {

@@ -8,8 +8,9 @@ namespace Platform.Ui;
 /// <summary>
 /// A node laid out inside its parent's rectangle: anchors (fractions of the parent's rectangle),
 /// a pivot (fraction of its own size), a size delta added to the anchored span and an anchored
-/// position of the pivot from the anchor reference point. A rectangle whose parent is a root
-/// lays out inside the whole canvas.
+/// position of the pivot from the anchor reference point. A rectangle whose parent is not a
+/// rectangle (a root, or a plain node holding a screen) lays out in a canvas-sized rectangle
+/// starting at that parent's origin.
 /// </summary>
 public class RectNode : Node
 {
@@ -134,16 +135,13 @@ public class RectNode : Node
 
     private Rect ParentRect()
     {
-        switch (Parent)
+        if (Parent is RectNode r)
         {
-            case RectNode r:
-                return r.LocalRect;
-            case { Parent: null }:
-                var canvas = Runtime.HasHost ? Runtime.Host.Canvas : CanvasSize.Portrait;
-                return new Rect(0, 0, canvas.Width, canvas.Height);
-            default:
-                return default;
+            return r.LocalRect;
         }
+
+        var canvas = Runtime.HasHost ? Runtime.Host.Canvas : CanvasSize.Portrait;
+        return new Rect(0, 0, canvas.Width, canvas.Height);
     }
 
     private void Relayout(ref Vector2 field, Vector2 value)

@@ -63,7 +63,7 @@ public sealed class UiInput : IFrameSystem
 
     private void Hold(Vector2 point, FrameTime time)
     {
-        if (dragging is { IsActiveAndEnabled: true })
+        if (dragging is { IsActiveAndEnabled: true, IsDestroyed: false })
         {
             dragging.Drag(point, time.UnscaledDeltaTime);
             return;
@@ -86,7 +86,7 @@ public sealed class UiInput : IFrameSystem
             dragging.EndDrag();
             dragging = null;
         }
-        else if (pressed is not null)
+        else if (pressed is { IsDestroyed: false })
         {
             var over = UiRaycaster.ButtonFor(UiRaycaster.Raycast(host.Scene.Canvas, point));
             pressed.NotifyRelease(over == pressed);

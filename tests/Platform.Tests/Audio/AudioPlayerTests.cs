@@ -23,5 +23,6 @@ public sealed class AudioPlayerTests
         player.Stop();
         Assert.False(player.IsPlaying);
         Assert.Throws<FileNotFoundException>(() => device.LoadClip("/no/such/sound.ogg"));
+        Assert.True(device.LoadClip(path, stream: true).IsStreamed);
     }
 }

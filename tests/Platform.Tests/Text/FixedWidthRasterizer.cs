@@ -26,6 +26,7 @@ internal sealed class FixedWidthRasterizer(params int[] lacks) : IGlyphRasterize
     public static FontFace Face(params int[] lacks)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf");
-        return new FontFace(path, new FixedWidthRasterizer(lacks));
+        var coverage = Enumerable.Range(0x20, 0xD7A4 - 0x20).Where(c => Array.IndexOf(lacks, c) < 0);
+        return new FontFace(path, new FixedWidthRasterizer(lacks), coverage);
     }
 }

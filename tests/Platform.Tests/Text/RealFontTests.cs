@@ -39,6 +39,22 @@ public sealed class RealFontTests
     }
 
     [Fact]
+    public void Coverage_comes_from_the_font_table_and_a_small_face_is_baked_whole_in_one_go()
+    {
+        var latin = new FontFace(FontPath("DejaVuSans.ttf"));
+        var korean = new FontFace(FontPath("NotoSansCJKkr-GallerySample.otf"));
+
+        Assert.True(latin.Has('ß') && latin.Has('Ж') && !latin.Has('용'));
+        Assert.True(korean.Has('용') && !korean.Has('ß'));
+        Assert.True(korean.CoverageCount < FontFace.WholeFaceLimit);
+
+        Assert.True(korean.TryGetGlyph('용', 32, out _, out _));
+        var version = korean.Version;
+        Assert.True(korean.TryGetGlyph('숲', 32, out _, out _));
+        Assert.Equal(version, korean.Version);
+    }
+
+    [Fact]
     public void Glyphs_keep_their_proportions_across_bake_sizes()
     {
         var font = new Font(new FontFace(FontPath("DejaVuSans.ttf")));

@@ -30,7 +30,6 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
-    [InlineData("용사는보물상자를", 3, new[] { "용사는", "보물상", "자를" })]
     [InlineData("勇者は森の奥。「宝箱」", 4, new[] { "勇者は森", "の奥。", "「宝箱」" })]
     [InlineData("勇者は森。", 4, new[] { "勇者は", "森。" })]
     [InlineData("ゴールドを手に入れた", 2, new[] { "ゴー", "ルド", "を手", "に入", "れた" })]
@@ -41,13 +40,17 @@ public sealed class TextLayoutTests
         Assert.Equal(expected, LinesOf(layout, text));
     }
 
-    [Fact]
-    public void Korean_with_spaces_keeps_the_spaces_out_of_the_line_width()
+    [Theory]
+    [InlineData("보물 상자를 열자", 5, new[] { "보물", "상자를", "열자" }, false)]
+    [InlineData("보물 상자", 2, new[] { "보물", "상자" }, false)]
+    [InlineData("용사는보물상자를", 3, new[] { "용사는", "보물상", "자를" }, true)]
+    public void Korean_breaks_at_its_spaces_and_inside_a_word_only_when_the_word_is_too_long(string text, int columns, string[] expected, bool cut)
     {
-        var layout = Build("보물 상자", 20f);
+        var layout = Build(text, columns * 10f);
 
-        Assert.Equal(2, layout.Lines.Count);
-        Assert.Equal(20f, layout.Lines[0].Width);
+        Assert.Equal(expected, LinesOf(layout, text));
+        Assert.Equal(cut, layout.BrokeInsideWord);
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= columns * 10f));
     }
 
     [Fact]
@@ -71,8 +74,9 @@ public sealed class TextLayoutTests
         // The sprite sits after "Get " (four glyphs of 5) and before the space and "50".
         Assert.InRange(sprite.TopLeft.X, 20f, 21f);
 
-        // Unknown tags are shown as written.
+        // Unknown tags are shown as written; what a reader sees has no markup left.
         Assert.Equal("ok <b>".Length, layout.Lines[1].Count);
+        Assert.Equal("Get  50 !\nok <b>", layout.PlainText);
     }
 
     [Fact]

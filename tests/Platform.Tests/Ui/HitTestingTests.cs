@@ -149,4 +149,34 @@ public sealed class HitTestingTests : IDisposable
         host.Step();
         Assert.Equal(button.NormalTint, image.Tint);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_hidden_or_destroyed_while_held_ends_its_press_once_and_never_clicks(bool destroy)
+    {
+        var (node, button) = ButtonAt(host.Scene.Canvas, "B", new Rect(0, 0, 100, 100));
+        var log = "";
+        button.Clicked += () => log += "click ";
+        button.Released += () => log += "release ";
+        host.PressPointer(new Vector2(50, 50));
+        host.Step();
+
+        if (destroy)
+        {
+            node.Destroy();
+        }
+        else
+        {
+            node.SetActive(false);
+        }
+
+        host.ReleasePointer();
+        host.Step();
+        node.SetActive(true);
+        host.Step();
+
+        Assert.Equal("release ", log);
+        Assert.False(button.IsPressed);
+    }
 }

@@ -51,6 +51,24 @@ public sealed class ImageMeshTests : IDisposable
     }
 
     [Fact]
+    public void A_sliced_gauge_is_cut_at_its_fill_and_keeps_its_end_caps()
+    {
+        var page = Texture.FromPixels("p", 64, 64, new byte[64 * 64 * 4]);
+        image.Sprite = new Sprite("bar", page, new Rect(0, 0, 64, 32), border: new Vector4(16, 8, 16, 8));
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = 0.5f;
+
+        host.Step();
+
+        var draw = host.Recorder!.Commands.Single(c => c.Kind == DrawKind.Triangles);
+        Assert.Equal(new Rect(0, 0, 100, 100), draw.Bounds);
+
+        // The left cap and the cut centre: two columns of three rows.
+        Assert.Equal(2 * 3 * 6, draw.VertexCount);
+    }
+
+    [Fact]
     public void An_empty_fill_draws_nothing_and_a_sliced_image_draws_nine_parts()
     {
         image.Type = ImageType.Filled;

@@ -58,6 +58,17 @@ public sealed class RectNodeLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Under_a_plain_node_a_rectangle_lays_out_in_a_canvas_sized_space_at_that_node()
+    {
+        var screen = new Platform.Scene.Node("Screen") { LocalPosition = new Vector2(100, 0) };
+        screen.SetParent(host.Scene.Canvas);
+        var title = new RectNode("Title").Place(new Vector2(0.5f, 1f), new Vector2(200, 50), Vector2.Zero, new Vector2(0.5f, 1f));
+        title.SetParent(screen);
+
+        AssertRect(new Rect(540, 1870, 200, 50), title.WorldBounds);
+    }
+
+    [Fact]
     public void Reparenting_lays_the_rectangle_out_in_its_new_parent()
     {
         var small = new RectNode("Small").Place(Vector2.Zero, new Vector2(100, 100));

@@ -35,7 +35,7 @@ internal sealed class AnimatorPage : IGalleryPage
             .Event(0.15f, "CallAni_TakeOff")
             .Event(0.75f, "CallAni_Land");
         var hit = new AnimationClip("Hit", 0.6f)
-            .Tint("", (0f, Color.White), (0.1f, new Color(255, 90, 90)), (0.6f, Color.White))
+            .Tint("", (0f, Color.White), (0.1f, new Color(255, 160, 160)), (0.6f, Color.White))
             .Scale("", (0f, Vector2.One), (0.1f, new Vector2(1.15f, 0.85f)), (0.6f, Vector2.One))
             .Event(0.1f, "CallAni_Hit");
         var controller = new AnimatorController("Slime");
@@ -107,9 +107,9 @@ internal sealed class AnimatorPage : IGalleryPage
         private IEnumerator Cycle()
         {
             var i = 0;
+            var wait = 0.3f;
             while (true)
             {
-                var wait = 1.6f;
                 while (wait > 0)
                 {
                     wait -= Runtime.Time.DeltaTime;
@@ -118,6 +118,7 @@ internal sealed class AnimatorPage : IGalleryPage
 
                 Animator?.SetTrigger(Triggers[i]);
                 i = (i + 1) % Triggers.Length;
+                wait = 1.6f;
             }
         }
     }

@@ -58,7 +58,7 @@ internal sealed class ParticlesPage : IGalleryPage
         coins.StartSize = 56;
         coins.EndSize = 40;
         coins.SpinSpeed = 360;
-        coins.EndColor = Color.White with { A = 0 };
+        coins.EndColor = Color.White with { A = 150 };
         var stopped = Text(card, "Stopped", StopTexts[0], 40, 40, 920, 80, 44, Ink, HorizontalAlign.Center);
         var count = 0;
         coins.Stopped += e =>

@@ -16,9 +16,9 @@ internal sealed class TextPage : IGalleryPage
         [
             ("en", "English", "The hero found a glowing chest deep in the forest and opened it at once."),
             ("de", "Deutsch", "Der Schatzkistenschlüssel öffnet die Wunderkammer des Zauberlehrlings."),
-            ("ko", "한국어", "용사는 숲 속에서 빛나는 보물 상자를 발견했습니다! 골드를 얻었습니다."),
-            ("ja", "日本語", "勇者は森の奥で光る宝箱を見つけた。「開けてみよう！」"),
-            ("zh-TW", "繁體中文", "勇者在森林深處發現了一個閃閃發光的寶箱。獲得金幣！"),
+            ("ko", "한국어", "용사는 숲 속에서 빛나는 보물 상자를 발견했습니다! 상자를 열자 골드와 보석이 쏟아져 나왔습니다."),
+            ("ja", "日本語", "勇者は森の奥で光る宝箱を見つけた。「開けてみよう！」ふたを開けると、金貨と宝石があふれ出した。"),
+            ("zh-TW", "繁體中文", "勇者在森林深處發現了一個閃閃發光的寶箱。打開寶箱後，金幣和寶石湧了出來！"),
         ];
         var y = 1350f;
         foreach (var (lang, heading, body) in samples)

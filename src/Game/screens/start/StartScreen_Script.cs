@@ -4,6 +4,8 @@ using Pemblin;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Scene;
+using Platform.Text;
+using Platform.Ui;
 
 /// <summary>
 /// The first screen until the title screen exists: the game's name over a ring of tiles that
@@ -19,6 +21,7 @@ public sealed class StartScreen_Script : Behaviour, IDrawable
         new(72, 160, 232), new(150, 104, 220), new(236, 120, 190), new(70, 70, 84),
     ];
 
+    private Label? title;
     private float spin;
     private float pulse = 1f;
 
@@ -26,7 +29,9 @@ public sealed class StartScreen_Script : Behaviour, IDrawable
     {
         var node = new Node("StartScreen");
         node.SetParent(canvas);
-        return node.AddComponent<StartScreen_Script>();
+        var script = node.AddComponent<StartScreen_Script>();
+        script.title = CreateTitle(node);
+        return script;
     }
 
     public void Draw(IRenderer renderer)
@@ -34,7 +39,11 @@ public sealed class StartScreen_Script : Behaviour, IDrawable
         var canvas = Runtime.Host.Canvas;
         var center = new Vector2(canvas.Width / 2f, canvas.Height / 2f);
         renderer.Clear(Background);
-        renderer.DrawText("Pemblin Quest", new Vector2(center.X - 390f, 1500f), 120f, TitleColor);
+        if (title is null)
+        {
+            renderer.DrawText("Pemblin Quest", new Vector2(center.X - 390f, 1500f), 120f, TitleColor);
+        }
+
         for (var i = 0; i < TileColors.Length; i++)
         {
             var angle = spin + (i * 360f / TileColors.Length);
@@ -46,6 +55,27 @@ public sealed class StartScreen_Script : Behaviour, IDrawable
     }
 
     protected override void OnEnable() => StartRoutine(Animate_Cor());
+
+    /// <summary>The name in the game's own font; without the font file the built-in one draws it instead.</summary>
+    private static Label? CreateTitle(Node parent)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "latin", "DejaVuSans-Bold.ttf");
+        if (FontTable.Current is null && !File.Exists(path))
+        {
+            return null;
+        }
+
+        var node = new RectNode("Title").Place(new Vector2(0.5f, 0f), new Vector2(1000f, 200f), new Vector2(0f, 1400f), new Vector2(0.5f, 0f));
+        node.SetParent(parent);
+        var label = node.AddComponent<Label>();
+        label.Font = FontTable.Current?.Default ?? Font.Load(path);
+        label.Text = "Pemblin Quest";
+        label.FontSize = 128f;
+        label.Color = TitleColor;
+        label.WordWrap = false;
+        label.ShrinkToFit = true;
+        return label;
+    }
 
     private IEnumerator Animate_Cor()
     {

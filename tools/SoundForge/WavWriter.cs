@@ -1,0 +1,35 @@
+using System.Buffers.Binary;
+
+namespace SoundForge;
+
+/// <summary>Writes mono 16-bit PCM WAV files.</summary>
+internal static class WavWriter
+{
+    public const int SampleRate = 44100;
+
+    public static void Write(string path, float[] samples)
+    {
+        var data = new byte[samples.Length * 2];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), (short)(Math.Clamp(samples[i], -1f, 1f) * 32000));
+        }
+
+        using var f = File.Create(path);
+        Span<byte> h = stackalloc byte[44];
+        "RIFF"u8.CopyTo(h);
+        BinaryPrimitives.WriteInt32LittleEndian(h[4..], 36 + data.Length);
+        "WAVEfmt "u8.CopyTo(h[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(h[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(h[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(h[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(h[24..], SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(h[28..], SampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(h[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(h[34..], 16);
+        "data"u8.CopyTo(h[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(h[40..], data.Length);
+        f.Write(h);
+        f.Write(data);
+    }
+}
