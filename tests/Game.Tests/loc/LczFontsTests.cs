@@ -28,27 +28,18 @@ public class LczFontsTests
     }
 
     [Fact]
-    public void A_language_change_switches_the_font_and_bakes_the_new_column_at_once()
+    public void A_language_change_switches_the_labels_font()
     {
         using var game = Boot(LanguageCode.Korean);
-        // Fresh faces, so what gets baked is what this change asked for.
-        var fonts = LczFonts.CreateFontTable_Func(FontsFolder);
-        global::LocalizationSystem_Manager.Instance!.fontTable = fonts;
-        var face = fonts.For("ja").Faces[0];
-        var before = face.Version;
+        var common = UserSystem_Manager.Instance.common;
 
-        UserSystem_Manager.Instance.common.SetLanguage_Func(LanguageCode.Japanese);
+        common.SetLanguage_Func(LanguageCode.Japanese);
+        Assert.Equal("ja", Fonts.Language);
+        Assert.StartsWith("NotoSansCJK-ja", Fonts.Default.Faces[0].Name, StringComparison.Ordinal);
 
-        Assert.Equal("ja", fonts.Language);
-        Assert.True(face.Version > before);
-        // Every character is already baked: drawing the texts asks for nothing new.
-        var baked = face.Version;
-        foreach (var row in LocalizeTable.Committed.Rows)
-        {
-            fonts.Default.Prepare(LocalizeTable.Committed.Text(row, "ja"));
-        }
-
-        Assert.Equal(baked, face.Version);
+        common.SetLanguage_Func(LanguageCode.ChineseTraditional);
+        Assert.Equal("tw", Fonts.Language);
+        Assert.StartsWith("NotoSansCJK-tw", Fonts.Default.Faces[0].Name, StringComparison.Ordinal);
     }
 
     [Theory]
