@@ -42,6 +42,36 @@ public class LczFontsTests
         Assert.StartsWith("NotoSansCJK-tw", Fonts.Default.Faces[0].Name, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void After_a_language_change_one_bake_holds_every_character_of_the_new_column()
+    {
+        using var game = Boot(LanguageCode.Korean);
+        // Fresh faces, so what gets baked is what this change asked for.
+        var fonts = LczFonts.CreateFontTable_Func(FontsFolder);
+        global::LocalizationSystem_Manager.Instance!.fontTable = fonts;
+        var face = fonts.For("ja").Faces[0];
+        var before = face.Version;
+
+        UserSystem_Manager.Instance.common.SetLanguage_Func(LanguageCode.Japanese);
+        Assert.Equal("ja", fonts.Language);
+
+        // Baking waits for the first draw; that one draw must already hold the whole column.
+        var size = FontFace.BakeSizeFor(40);
+        var sample = LocalizeTable.Committed.Text(LocalizeTable.Committed.Rows.First(), "ja").EnumerateRunes().First().Value;
+        face.TryGetGlyph(sample, size, out _, out _);
+        Assert.True(face.Version > before);
+        var baked = face.Version;
+
+        // Every character is already asked for: drawing the texts bakes nothing new.
+        foreach (var row in LocalizeTable.Committed.Rows)
+        {
+            fonts.Default.Prepare(LocalizeTable.Committed.Text(row, "ja"));
+        }
+
+        face.TryGetGlyph(sample, size, out _, out _);
+        Assert.Equal(baked, face.Version);
+    }
+
     [Theory]
     [InlineData("ko")]
     [InlineData("en")]
