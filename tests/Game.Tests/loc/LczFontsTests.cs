@@ -28,6 +28,21 @@ public class LczFontsTests
     }
 
     [Fact]
+    public void A_language_change_switches_the_labels_font()
+    {
+        using var game = Boot(LanguageCode.Korean);
+        var common = UserSystem_Manager.Instance.common;
+
+        common.SetLanguage_Func(LanguageCode.Japanese);
+        Assert.Equal("ja", Fonts.Language);
+        Assert.StartsWith("NotoSansCJK-ja", Fonts.Default.Faces[0].Name, StringComparison.Ordinal);
+
+        common.SetLanguage_Func(LanguageCode.ChineseTraditional);
+        Assert.Equal("tw", Fonts.Language);
+        Assert.StartsWith("NotoSansCJK-tw", Fonts.Default.Faces[0].Name, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void After_a_language_change_one_bake_holds_every_character_of_the_new_column()
     {
         using var game = Boot(LanguageCode.Korean);

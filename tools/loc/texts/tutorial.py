@@ -226,7 +226,7 @@ TEXTS = {
         "Tap the Auto Hunt button to collect the gold I gathered!",
         "自動狩りボタンを押して、ぼくが集めたゴールドを受け取って！",
         "點一下自動狩獵按鈕，領取我收集的金幣！",
-        "Tipp auf die Auto-Jagd-Taste und sammle das Gold ein, das ich gesammelt habe!",
+        "Tipp auf die Auto-Jagd-Taste und hol dir das Gold, das ich erbeutet habe!",
         "Touche le bouton Chasse auto pour récupérer l'or que j'ai amassé !",
         "Toque no botão Caça automática para coletar o ouro que eu juntei!",
         "¡Toca el botón Caza automática para recoger el oro que he reunido!"),

@@ -13,6 +13,7 @@ public static class LczFonts
     public const string ManifestFile = "cjk/fonts.json";
 
     private static readonly Lazy<FontTable> shipped = new(() => CreateFontTable_Func(ShippedFolder));
+    private static readonly Lazy<FontTable> shippedBold = new(() => CreateFontTable_Func(ShippedFolder, true));
 
     /// <summary>The fonts folder shipped beside the executable.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -22,6 +23,9 @@ public static class LczFonts
     /// the glyphs they have baked.
     /// </summary>
     public static FontTable GetShipped => shipped.Value;
+
+    /// <summary>The bold faces of the shipped fonts, for titles and buttons.</summary>
+    public static FontTable GetShippedBold => shippedBold.Value;
 
     /// <summary>A font table keyed by language column ("ko", "en", "tw" ...); the English font is the default.</summary>
     public static FontTable CreateFontTable_Func(string _fontsFolder, bool _isBold = false)

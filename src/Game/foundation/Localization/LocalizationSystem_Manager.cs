@@ -83,8 +83,8 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
     };
 
     /// <summary>
-    /// Switches the labels' font to the language and bakes every text of its column at once:
-    /// one bake now instead of a re-bake each time a screen shows a character for the first time.
+    /// Switches the labels' font to the language and hands it the column's characters ahead of
+    /// drawing, so a face that bakes on request bakes the whole column once, not screen by screen.
     /// </summary>
     private void CallDel_LangTypeChanged_Func(int _langType)
     {
@@ -107,7 +107,7 @@ public class LocalizationSystem_Manager : Pemblin.FrameWork.LocalizationSystem_M
             fontTable.For(column).Prepare(texts.ToString());
             if (Debug_C.IsLogType_Func(PrintLogType.Common))
             {
-                Debug_C.Log_Func("LocalizationSystem_Manager) font of \"" + column + "\" baked in " + watch.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture) + " ms");
+                Debug_C.Log_Func("LocalizationSystem_Manager) font of \"" + column + "\" prepared in " + watch.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture) + " ms");
             }
         }
     }

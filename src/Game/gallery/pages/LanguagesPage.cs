@@ -23,8 +23,8 @@ internal sealed class LanguagesPage : IGalleryPage
     {
         var table = LocalizeCsv.Read_Func(Path.Combine(AppContext.BaseDirectory, "assets"));
         var texts = table.dataArr.ToDictionary(d => d.Key);
-        var fonts = LczFonts.CreateFontTable_Func(LczFonts.ShippedFolder);
-        var bold = LczFonts.CreateFontTable_Func(LczFonts.ShippedFolder, true);
+        var fonts = LczFonts.GetShipped;
+        var bold = LczFonts.GetShippedBold;
         string T(string key, int code) => texts[key].GetLczStr_Func(code) ?? string.Empty;
 
         for (var i = 0; i < Languages.Length; i++)
