@@ -5,6 +5,7 @@ public static class Gallery
     [
         new ButtonsPage(),
         new TextPage(),
+        new LanguagesPage(),
         new ImagesPage(),
         new TweensPage(),
         new ScrollPage(),

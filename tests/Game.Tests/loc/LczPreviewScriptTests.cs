@@ -1,23 +1,33 @@
+using Game.Testing;
 using Pemblin.FrameWork;
 using Platform.Scene;
+using Platform.Ui;
 
 namespace Game.Tests.Loc;
 
-public class LczPreviewScriptTests
+[Collection("Game")]
+public sealed class LczPreviewScriptTests : IDisposable
 {
-    private readonly FakeLanguageSource language = new(LanguageCode.Korean);
+    private readonly TestGame game = TestGame.Boot();
+    private readonly int baseline;
 
     public LczPreviewScriptTests()
     {
-        TextOnlyDataBase.Install();
-        new global::LocalizationSystem_Manager { languageSource = language }.Init_Func(0);
+        Common.SetLanguage_Func(LanguageCode.Korean);
+        baseline = Listeners;
     }
 
-    private static (Node Node, FakeLabel Label, LczPreview_Script Script) MakeLabel(Node parent, string key)
+    private static UserSystem_Manager.Common Common => UserSystem_Manager.Instance.common;
+
+    private static int Listeners => Common.langChangedObs.GetSubscriberNum_Func();
+
+    public void Dispose() => game.Dispose();
+
+    private static (Node Node, Label Label, LczPreview_Script Script) MakeLabel(Node parent, string key)
     {
-        var node = new Node(key);
+        var node = new RectNode(key);
         node.SetParent(parent);
-        var label = node.AddComponent(new FakeLabel());
+        var label = node.AddComponent(new Label());
         var script = new LczPreview_Script();
         script.lczData.lczKey = key;
         node.AddComponent(script);
@@ -27,49 +37,48 @@ public class LczPreviewScriptTests
     [Fact]
     public void A_label_shows_its_text_as_soon_as_it_is_enabled()
     {
-        var (_, label, _) = MakeLabel(new Node("screen"), "Lo_Start");
+        var (_, label, _) = MakeLabel(new RectNode("screen"), "Lo_Start");
         Assert.Equal("시작", label.Text);
     }
 
     [Fact]
     public void A_language_change_updates_every_enabled_label_and_hidden_ones_catch_up_when_shown()
     {
-        var screen = new Node("screen");
+        var screen = new RectNode("screen");
         var start = MakeLabel(screen, "Lo_Start");
         var shop = MakeLabel(screen, "Lo_Shop");
         var hidden = MakeLabel(screen, "Lo_Shop");
         hidden.Node.SetActive(false);
 
-        language.SetLanguage(LanguageCode.English);
+        Common.SetLanguage_Func(LanguageCode.English);
         Assert.Equal("Start", start.Label.Text);
         Assert.Equal("Shop", shop.Label.Text);
         Assert.Equal("상점", hidden.Label.Text);
-        Assert.Equal(2, language.SubscriberCount);
+        Assert.Equal(baseline + 2, Listeners);
 
-        language.SetLanguage(LanguageCode.Spanish);
+        Common.SetLanguage_Func(LanguageCode.Spanish);
         hidden.Node.SetActive(true);
         Assert.Equal("Tienda", hidden.Label.Text);
         Assert.Equal("Empezar", start.Label.Text);
-        Assert.Equal(3, language.SubscriberCount);
+        Assert.Equal(baseline + 3, Listeners);
     }
 
     [Fact]
     public void Hidden_disabled_and_destroyed_labels_stop_listening()
     {
-        var screen = new Node("screen");
+        var screen = new RectNode("screen");
         var a = MakeLabel(screen, "Lo_Start");
         var b = MakeLabel(screen, "Lo_Start");
         var c = MakeLabel(screen, "Lo_Start");
-        Assert.Equal(3, language.SubscriberCount);
+        Assert.Equal(baseline + 3, Listeners);
 
         a.Script.Enabled = false;
         b.Node.Destroy();
         screen.SetActive(false);
-        Assert.Equal(0, language.SubscriberCount);
+        Assert.Equal(baseline + 0, Listeners);
 
-        var writes = c.Label.Writes;
-        language.SetLanguage(LanguageCode.English);
-        Assert.Equal(writes, c.Label.Writes);
+        Common.SetLanguage_Func(LanguageCode.English);
+        Assert.Equal("시작", c.Label.Text);
 
         // Showing and hiding many times never stacks listeners.
         for (var i = 0; i < 3; i++)
@@ -79,14 +88,14 @@ public class LczPreviewScriptTests
         }
 
         screen.SetActive(true);
-        Assert.Equal(1, language.SubscriberCount);
+        Assert.Equal(baseline + 1, Listeners);
         Assert.Equal("Start", c.Label.Text);
     }
 
     [Fact]
     public void A_new_key_shows_at_once_and_a_missing_key_shows_a_marker()
     {
-        var screen = new Node("screen");
+        var screen = new RectNode("screen");
         var (_, label, script) = MakeLabel(screen, string.Empty);
         Assert.Equal(LczPreviewData.KeyEmptyStr, label.Text);
 

@@ -1,4 +1,4 @@
-"""Names of the 31 stages: 1-10 grassland, 11-20 snowfield, 21-31 lava.
+"""Names of the 31 stages: 1-11 grassland, 12-21 snowfield, 22-31 lava (the stage table's worlds).
 
 The lobby and the HUD put the number in front ("12. Frozen Lake"), so no number here.
 """
@@ -17,6 +17,7 @@ NAMES = [
     t("이끼 낀 유적", "Mossy Ruins", "苔むした遺跡", "青苔遺跡", "Moosige Ruinen", "Ruines moussues", "Ruínas Musgosas", "Ruinas Musgosas"),
     t("가시덤불 미로", "Thornbush Maze", "イバラの迷路", "荊棘迷宮", "Dornenlabyrinth", "Labyrinthe de ronces", "Labirinto de Espinhos", "Laberinto de Espinos"),
     t("고목의 둥지", "Elder Tree Hollow", "古木のうろ", "古樹之洞", "Uraltbaum-Höhle", "Creux du vieil arbre", "Oco da Árvore Anciã", "Hueco del Árbol Anciano"),
+    t("왕뱀의 소굴", "Serpent's Lair", "大蛇のねぐら", "巨蟒巢穴", "Schlangenhort", "Repaire du serpent", "Covil da Serpente", "Guarida de la Serpiente"),
     # snowfield
     t("서리 내린 길", "Frosty Trail", "霜の小道", "霜降小路", "Frostpfad", "Sentier givré", "Trilha Gelada", "Sendero Helado"),
     t("눈더미 골짜기", "Snowdrift Valley", "吹きだまりの谷", "積雪山谷", "Schneewehental", "Vallée des congères", "Vale da Neve", "Valle Nevado"),
@@ -36,7 +37,6 @@ NAMES = [
     t("흑요석 절벽", "Obsidian Cliffs", "黒曜石の崖", "黑曜石懸崖", "Obsidianklippen", "Falaises d'obsidienne", "Penhascos de Obsidiana", "Acantilados de Obsidiana"),
     t("유황 온천", "Sulfur Springs", "硫黄の泉", "硫磺溫泉", "Schwefelquellen", "Sources de soufre", "Fontes de Enxofre", "Fuentes de Azufre"),
     t("불타는 대장간", "Burning Forge", "燃える鍛冶場", "燃燒鍛造場", "Brennende Schmiede", "Forge ardente", "Forja Ardente", "Forja Ardiente"),
-    t("화산 기슭", "Volcano Foothills", "火山のふもと", "火山山麓", "Vulkanhänge", "Pied du volcan", "Sopé do Vulcão", "Faldas del Volcán"),
     t("분화구 호수", "Crater Lake", "火口湖", "火山口湖", "Kratersee", "Lac du cratère", "Lago da Cratera", "Lago del Cráter"),
     t("타오르는 정상", "Blazing Summit", "燃えさかる頂", "烈焰山巔", "Flammengipfel", "Sommet embrasé", "Cume Flamejante", "Cumbre Ardiente"),
     t("업화의 심장", "Heart of the Inferno", "獄炎の心臓", "業火之心", "Herz des Infernos", "Cœur de l'Enfer", "Coração do Inferno", "Corazón del Infierno"),

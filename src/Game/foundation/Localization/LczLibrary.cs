@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Ui;
 
 namespace Pemblin.FrameWork;
 
@@ -6,13 +7,13 @@ namespace Pemblin.FrameWork;
 public static class LczLibrary
 {
     /// <summary>Writes the key's text in the current language; a missing key leaves the label empty.</summary>
-    public static void SetLcz_Func(ILczLabel _label, string _key) => _label.Text = GetManager_Func().GetLcz_Func(_key) ?? string.Empty;
+    public static void SetLcz_Func(Label _label, string _key) => _label.Text = GetManager_Func().GetLcz_Func(_key) ?? string.Empty;
 
-    public static void SetLcz_Format_Func(ILczLabel _label, string _key, object? _p1) => _label.Text = Format_Func(_key, _p1);
+    public static void SetLcz_Format_Func(Label _label, string _key, object? _p1) => _label.Text = Format_Func(_key, _p1);
 
-    public static void SetLcz_Format_Func(ILczLabel _label, string _key, object? _p1, object? _p2) => _label.Text = Format_Func(_key, _p1, _p2);
+    public static void SetLcz_Format_Func(Label _label, string _key, object? _p1, object? _p2) => _label.Text = Format_Func(_key, _p1, _p2);
 
-    public static void SetLcz_Format_Func(ILczLabel _label, string _key, object? _p1, object? _p2, object? _p3) => _label.Text = Format_Func(_key, _p1, _p2, _p3);
+    public static void SetLcz_Format_Func(Label _label, string _key, object? _p1, object? _p2, object? _p3) => _label.Text = Format_Func(_key, _p1, _p2, _p3);
 
     /// <summary>
     /// The key's text used as a composite format string ({0}, {1:N0} ...), in the invariant culture

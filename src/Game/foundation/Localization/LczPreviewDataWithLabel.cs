@@ -1,14 +1,16 @@
+using Platform.Ui;
+
 namespace Pemblin.FrameWork;
 
 /// <summary>A localization key together with the label that shows it.</summary>
 [Serializable]
 public class LczPreviewDataWithLabel : LczPreviewData
 {
-    private ILczLabel? label;
+    private Label? label;
 
-    public ILczLabel? GetLabel => label;
+    public Label? GetLabel => label;
 
-    public void SetLabel_Func(ILczLabel? _label) => label = _label;
+    public void SetLabel_Func(Label? _label) => label = _label;
 
     /// <summary>Writes the key's current text into the label, when there is one.</summary>
     public void OnLcz_Func()

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Ui;
 
 namespace Pemblin.FrameWork;
 
@@ -11,7 +12,7 @@ public class LczPreview_Script : Behaviour
     public LczPreviewDataWithLabel lczData = new();
 
     private readonly Action<int> langTypeChangedDel;
-    private ILanguageSource? subscribedSource;
+    private UserSystem_Manager.Common_C? subscribedSource;
 
     public LczPreview_Script()
     {
@@ -32,12 +33,12 @@ public class LczPreview_Script : Behaviour
     protected override void OnEnable()
     {
         // The usual set-up: the component sits on the label's own node.
-        if (lczData.GetLabel is null && Node?.GetComponent<ILczLabel>() is { } label)
+        if (lczData.GetLabel is null && Node?.GetComponent<Label>() is { } label)
         {
             lczData.SetLabel_Func(label);
         }
 
-        subscribedSource = LocalizationSystem_Manager.Instance?.GetLanguageSource;
+        subscribedSource = LocalizationSystem_Manager.GetLanguageSource;
         if (subscribedSource is null)
         {
             // Nobody can announce a change yet, but the label still shows what it can now.

@@ -9,19 +9,20 @@ public class LocalizationSystem_Manager : GameSystem_Manager.IInitializer
     [ThreadStatic]
     private static LocalizationSystem_Manager? instance;
 
-    /// <summary>The chosen language and its change notices; absent until the player data exists.</summary>
-    public ILanguageSource? languageSource;
-
     public static LocalizationSystem_Manager? Instance
     {
         get => instance;
         protected set => instance = value;
     }
 
-    /// <summary>The current language code, or <see cref="LanguageCode.Unknown"/> while there is no player data.</summary>
-    public int GetLanguageType => languageSource?.GetLanguageType_Func() ?? LanguageCode.Unknown;
+    /// <summary>
+    /// The current language code from the player record, or <see cref="LanguageCode.Unknown"/> while
+    /// there is no player data.
+    /// </summary>
+    public int GetLanguageType => GetLanguageSource?.GetLanguageType_Func() ?? LanguageCode.Unknown;
 
-    public ILanguageSource? GetLanguageSource => languageSource;
+    /// <summary>Where the language is kept and its changes announced: the player record's common part.</summary>
+    public static UserSystem_Manager.Common_C? GetLanguageSource => UserSystem_Manager.Instance?.GetCommon;
 
     public virtual void Init_Func(int _layer)
     {
@@ -41,9 +42,20 @@ public class LocalizationSystem_Manager : GameSystem_Manager.IInitializer
         ArgumentNullException.ThrowIfNull(_key);
         if (_code == LanguageCode.Unknown)
         {
-            _code = GetLanguageType;
+            _code = GetReadableLanguage_Func();
         }
 
         return DataBase_Manager.Instance.GetLocalize_C.TryGetData_Func(_key, out var data) ? data.GetLczStr_Func(_code) : null;
+    }
+
+    /// <summary>
+    /// The current language as the table reads it. A device that could not name its language
+    /// reports 42, and a record that stored it would otherwise show no text at all; it reads
+    /// Korean like every other language without a column of its own.
+    /// </summary>
+    public int GetReadableLanguage_Func()
+    {
+        var code = GetLanguageType;
+        return code == LanguageCode.Unknown && GetLanguageSource is not null ? LanguageCode.Korean : code;
     }
 }
