@@ -227,7 +227,6 @@ public sealed class Label : Graphic
             return;
         }
 
-        f?.Prepare(text);
         var settings = new TextSettings(f, fontSize, Color.White, size.X, wrap, rich, sprites) { LineSpacing = lineSpacing };
         layout.Build(text, settings);
         shownSize = fontSize;
