@@ -28,7 +28,7 @@ public class LczFontsTests
     }
 
     [Fact]
-    public void A_language_change_switches_the_font_and_bakes_the_new_column_at_once()
+    public void After_a_language_change_one_bake_holds_every_character_of_the_new_column()
     {
         using var game = Boot(LanguageCode.Korean);
         // Fresh faces, so what gets baked is what this change asked for.
@@ -38,16 +38,22 @@ public class LczFontsTests
         var before = face.Version;
 
         UserSystem_Manager.Instance.common.SetLanguage_Func(LanguageCode.Japanese);
-
         Assert.Equal("ja", fonts.Language);
+
+        // Baking waits for the first draw; that one draw must already hold the whole column.
+        var size = FontFace.BakeSizeFor(40);
+        var sample = LocalizeTable.Committed.Text(LocalizeTable.Committed.Rows.First(), "ja").EnumerateRunes().First().Value;
+        face.TryGetGlyph(sample, size, out _, out _);
         Assert.True(face.Version > before);
-        // Every character is already baked: drawing the texts asks for nothing new.
         var baked = face.Version;
+
+        // Every character is already asked for: drawing the texts bakes nothing new.
         foreach (var row in LocalizeTable.Committed.Rows)
         {
             fonts.Default.Prepare(LocalizeTable.Committed.Text(row, "ja"));
         }
 
+        face.TryGetGlyph(sample, size, out _, out _);
         Assert.Equal(baked, face.Version);
     }
 
