@@ -49,6 +49,8 @@ internal static class GalleryKit
         var label = Text(image.Owner, "Caption", caption, 0, 10, w, h - 10, MathF.Min(56, h * 0.42f), Color.White);
         label.ShrinkToFit = true;
         label.WordWrap = false;
+        label.ShadowColor = new Color(0, 0, 0, 80);
+        label.ShadowOffset = new Vector2(0, -4);
         return image.Owner.AddComponent<Button>();
     }
 

@@ -46,6 +46,10 @@ public sealed class GalleryScreen : Behaviour
         var header = Picture(Owner, "Header", assets.Sprite("white"), 0, 1750, 1080, 170, new Color(38, 33, 72));
         header.Type = ImageType.Simple;
         title = Text(header.Owner, "Title", string.Empty, 40, 20, 1000, 130, 76, Gold);
+        title.OutlineColor = new Color(120, 60, 20);
+        title.OutlineWidth = 4f;
+        title.ShadowColor = new Color(0, 0, 0, 120);
+        title.ShadowOffset = new System.Numerics.Vector2(4, -7);
         var footer = Picture(Owner, "Footer", assets.Sprite("white"), 0, 0, 1080, 170, new Color(38, 33, 72));
         footer.Type = ImageType.Simple;
         var prev = Button(footer.Owner, assets, "Prev", "◀ Prev", 30, 30, 300, 110);

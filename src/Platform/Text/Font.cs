@@ -36,7 +36,10 @@ public sealed class Font
 
     public static Font Load(params string[] paths) => new(paths.Select(p => new FontFace(p)).ToArray());
 
-    /// <summary>Asks every face for the codepoints of a text ahead of drawing it (allocation-free once the glyphs are known).</summary>
+    /// <summary>
+    /// Warms the font for a text before it is shown (a language switch): each face is asked for
+    /// what the faces before it lack and bakes it now, so the first frame that draws it does not.
+    /// </summary>
     public void Prepare(string text)
     {
         scratch.Clear();
@@ -54,6 +57,7 @@ public sealed class Font
             }
 
             face.Request(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(scratch));
+            face.BakePending();
             var kept = 0;
             for (var i = 0; i < scratch.Count; i++)
             {

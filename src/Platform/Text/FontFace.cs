@@ -79,7 +79,7 @@ public sealed class FontFace
     /// <summary>Whether the font has a glyph for the codepoint.</summary>
     public bool Has(int codepoint) => covered.Contains(codepoint);
 
-    /// <summary>Asks for codepoints ahead of drawing; baking waits until a size is drawn.</summary>
+    /// <summary>Asks for codepoints ahead of drawing; baking waits until a size is drawn (or <see cref="BakePending"/>).</summary>
     public void Request(ReadOnlySpan<int> codepoints)
     {
         foreach (var c in codepoints)
@@ -87,6 +87,24 @@ public sealed class FontFace
             if (!requested.Contains(c) && covered.Contains(c))
             {
                 RequestBlock(c);
+            }
+        }
+    }
+
+    /// <summary>Bakes now whatever has been asked for: the sizes already in use, or the middle size when none is.</summary>
+    public void BakePending()
+    {
+        if (bakes.Count == 0)
+        {
+            BakeAt(BakeSizes[3], null);
+            return;
+        }
+
+        foreach (var size in BakeSizes)
+        {
+            if (bakes.TryGetValue(size, out var bake) && bake.RequestedVersion != requestedVersion)
+            {
+                BakeAt(size, bake);
             }
         }
     }

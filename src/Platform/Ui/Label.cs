@@ -87,6 +87,16 @@ public sealed class Label : Graphic
         set => Set(ref sprites, value);
     }
 
+    /// <summary>A line around every glyph (transparent: none); width in canvas units.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    public float OutlineWidth { get; set; } = 3f;
+
+    /// <summary>A copy of the text under it, shifted (transparent: none).</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    public Vector2 ShadowOffset { get; set; } = new(3f, -4f);
+
     /// <summary>The size the text is shown at after shrinking.</summary>
     public float ShownFontSize
     {
@@ -143,12 +153,40 @@ public sealed class Label : Graphic
             VerticalAlign.Bottom => rect.Y + layout.Height,
             _ => rect.Center.Y + (layout.Height / 2f),
         };
+        if (ShadowColor.A > 0)
+        {
+            Emit(renderer, rect, top, m, ShadowOffset, MeshWriter.MultiplyAlpha(ShadowColor, alpha), color, alpha, tint);
+        }
+
+        if (OutlineColor.A > 0 && OutlineWidth > 0)
+        {
+            // Eight offset copies under the text: cheap, and crisp at the sizes labels use.
+            var outline = MeshWriter.MultiplyAlpha(OutlineColor, alpha);
+            for (var i = 0; i < 8; i++)
+            {
+                var a = i * (MathF.PI / 4f);
+                Emit(renderer, rect, top, m, new Vector2(MathF.Cos(a), MathF.Sin(a)) * OutlineWidth, outline, color, alpha, tint);
+            }
+        }
+
+        Emit(renderer, rect, top, m, Vector2.Zero, null, color, alpha, tint);
+    }
+
+    /// <summary>Writes the glyphs once, shifted; a flat colour draws a shadow or outline pass (which leaves sprites out).</summary>
+    private void Emit(IRenderer renderer, Rect rect, float top, in Matrix3x2 m, Vector2 offset, Color? flat, Color color, float alpha, Color tint)
+    {
+        var glyphs = layout.Glyphs;
         var buffer = Vertices(glyphs.Count * 6);
         var count = 0;
         Texture? current = null;
         for (var i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
+            if (flat is not null && g.IsSprite)
+            {
+                continue;
+            }
+
             if (g.Texture != current && count > 0)
             {
                 renderer.DrawTriangles(current, buffer.AsSpan(0, count), Material);
@@ -157,18 +195,20 @@ public sealed class Label : Graphic
 
             current = g.Texture;
             var line = layout.Lines[g.Line];
-            var x = rect.X + (Alignment switch
+            var x = rect.X + offset.X + (Alignment switch
             {
                 HorizontalAlign.Left => 0f,
                 HorizontalAlign.Right => rect.Width - line.Width,
                 _ => (rect.Width - line.Width) / 2f,
             });
-            var min = new Vector2(x + g.TopLeft.X, top - g.TopLeft.Y - g.Size.Y);
-            var max = new Vector2(x + g.TopLeft.X + g.Size.X, top - g.TopLeft.Y);
+            var y = top + offset.Y;
+            var min = new Vector2(x + g.TopLeft.X, y - g.TopLeft.Y - g.Size.Y);
+            var max = new Vector2(x + g.TopLeft.X + g.Size.X, y - g.TopLeft.Y);
+
             // Untagged text takes the label's colour; tagged text and sprites keep theirs, faded with the label.
-            var c = !g.IsSprite && g.Color == Color.White
+            var c = flat ?? (!g.IsSprite && g.Color == Color.White
                 ? color
-                : MeshWriter.MultiplyAlpha(MeshWriter.Multiply(g.Color, tint), alpha);
+                : MeshWriter.MultiplyAlpha(MeshWriter.Multiply(g.Color, tint), alpha));
             count += MeshWriter.Quad(buffer.AsSpan(count), m, min, max, g.U0, g.V0, g.U1, g.V1, c);
         }
 
@@ -187,7 +227,6 @@ public sealed class Label : Graphic
             return;
         }
 
-        f?.Prepare(text);
         var settings = new TextSettings(f, fontSize, Color.White, size.X, wrap, rich, sprites) { LineSpacing = lineSpacing };
         layout.Build(text, settings);
         shownSize = fontSize;

@@ -54,4 +54,21 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(left, glyphs.Bounds.X, 2);
         Assert.Equal("abcd", host.Recorder.Texts.Single());
     }
+
+    [Fact]
+    public void Outline_and_shadow_draw_copies_under_the_text_in_their_own_colours()
+    {
+        label.Text = "ab";
+        label.Color = new Color(255, 255, 0);
+        label.OutlineColor = new Color(0, 0, 255);
+        label.ShadowColor = new Color(0, 0, 0, 128);
+
+        host.Step();
+
+        var draws = host.Recorder!.Commands.Where(c => c.Kind == DrawKind.Triangles).ToList();
+        Assert.Equal(10, draws.Count);
+        Assert.Equal(new Color(0, 0, 0, 128), draws[0].Color);
+        Assert.All(draws.Skip(1).Take(8), d => Assert.Equal(new Color(0, 0, 255), d.Color));
+        Assert.Equal(new Color(255, 255, 0), draws[^1].Color);
+    }
 }
