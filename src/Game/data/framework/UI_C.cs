@@ -30,6 +30,14 @@ public sealed class UI_C : DataGroupTemplate
 
     public override string GetTypeNameStr => "UI";
 
+    /// <summary>The shared punch helper takes its −1 defaults from here.</summary>
+    public override void Init_Func()
+    {
+        base.Init_Func();
+        Tween_C.DefaultPunchPower = twn_Power;
+        Tween_C.DefaultPunchDuration = twn_Duraion;
+    }
+
     /// <summary>The picture of a button kind; None and unknown kinds have none.</summary>
     public string? GetBtnSprite_Func(BtnType _btnType) => _btnType switch
     {

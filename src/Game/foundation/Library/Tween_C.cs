@@ -13,7 +13,7 @@ public static class Tween_C
 
     private static readonly ConditionalWeakTable<Node, PunchState> Punches = new();
 
-    /// <summary>The punch strength used when a caller passes −1; the interface template sets it at start-up.</summary>
+    /// <summary>The punch strength (added to the scale at the peak) used when a caller passes −1; the interface template sets it at start-up.</summary>
     public static float DefaultPunchPower { get; set; } = 0.2f;
 
     /// <summary>The punch length in seconds used when a caller passes −1; the interface template sets it at start-up.</summary>

@@ -62,6 +62,25 @@ public sealed class Tween_CTests : IDisposable
     }
 
     [Fact]
+    public void The_interface_template_supplies_the_defaults_when_it_initialises()
+    {
+        using var game = Game.Testing.TestGame.Boot();
+        var ui = Pemblin.FrameWork.DataBase_Manager.Instance.GetUi_C;
+        var saved = (ui.twn_Power, ui.twn_Duraion);
+        try
+        {
+            (ui.twn_Power, ui.twn_Duraion) = (0.7f, 0.9f);
+            ui.Init_Func();
+            Assert.Equal((0.7f, 0.9f), (Tween_C.DefaultPunchPower, Tween_C.DefaultPunchDuration));
+        }
+        finally
+        {
+            (ui.twn_Power, ui.twn_Duraion) = saved;
+            ui.Init_Func();
+        }
+    }
+
+    [Fact]
     public void A_destroyed_node_gets_a_fresh_punch_on_a_new_node()
     {
         var t = Tween_C.OnPunch_Func(icon, 0.2f, 0.2f);
