@@ -75,6 +75,8 @@ using var host = new RaylibHost(
     new RaylibHostOptions { MaxFrames = options.Frames, ScreenshotPath = options.ScreenshotPath },
     services);
 host.Open();
+host.FirstFrameShown += () =>
+    Log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started");
 StartScene(host);
 host.Run();
 return 0;

@@ -16,6 +16,9 @@ namespace Platform.Raylib;
 /// </summary>
 public sealed class RaylibHost : HostBase
 {
+    /// <summary>Raised once, when the first frame has reached the window (for start-up timing).</summary>
+    public event Action? FirstFrameShown;
+
     private readonly RaylibHostOptions options;
     private RenderTexture2D canvasTexture;
     private bool windowOpen;
@@ -112,6 +115,10 @@ public sealed class RaylibHost : HostBase
             }
 
             Rl.EndDrawing();
+            if (frames == 1)
+            {
+                FirstFrameShown?.Invoke();
+            }
 
             if (last)
             {
