@@ -6,7 +6,7 @@ namespace Platform.Scene;
 /// A scene object: a name, a 2D transform relative to its parent, children in sibling order,
 /// an active flag and the components attached to it.
 /// </summary>
-public class Node
+public partial class Node
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
@@ -216,100 +216,6 @@ public class Node
 
         activeSelf = value;
         RefreshActiveInHierarchy();
-    }
-
-    public T AddComponent<T>()
-        where T : Component, new()
-    {
-        var component = new T();
-        AddComponent(component);
-        return component;
-    }
-
-    public T AddComponent<T>(T component)
-        where T : Component
-    {
-        ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        if (component.Node is not null)
-        {
-            throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.Node.Name}'.");
-        }
-
-        components.Add(component);
-        component.Attach(this);
-        if (activeInHierarchy)
-        {
-            component.NotifyActiveChanged(true);
-        }
-
-        return component;
-    }
-
-    public T? GetComponent<T>()
-        where T : class
-    {
-        foreach (var c in components)
-        {
-            if (c is T t)
-            {
-                return t;
-            }
-        }
-
-        return null;
-    }
-
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
-        where T : class
-    {
-        if (!includeInactive && !activeInHierarchy)
-        {
-            return null;
-        }
-
-        if (GetComponent<T>() is { } own)
-        {
-            return own;
-        }
-
-        foreach (var child in children)
-        {
-            if (child.GetComponentInChildren<T>(includeInactive) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
-        where T : class
-    {
-        if (!includeInactive && !activeInHierarchy)
-        {
-            return;
-        }
-
-        foreach (var c in components)
-        {
-            if (c is T t)
-            {
-                results.Add(t);
-            }
-        }
-
-        foreach (var child in children)
-        {
-            child.GetComponentsInChildren(results, includeInactive);
-        }
     }
 
     /// <summary>Destroys this node, its children and their components; it leaves its parent at once.</summary>
