@@ -20,6 +20,7 @@ public class TimedRewardTests
         Assert.True(user.common.IsMaxOfflineRewardTime());
         Assert.Equal(Math.Min(max, 36000f), user.common.GetOfflineRewardSeconds_Func());
         var expected = Pemblin.Pemblin_Library.ToInt(Math.Min(max, 36000f) / 3600.0 * ((PlayerTables.GetStatValue(StatType.OfflineGoldBonus) + 1.0) * PlayerTables.GetStageClearGold(user.userData.userStageData.bestStageID)), true);
+        Assert.True(expected > 0, "a new player's offline time should pay something");
         Assert.Equal(expected, OnceSystem_Manager.Instance.GetOfflineGold_Func());
 
         Assert.True(OfflineRewardRule.TryClaim_Func(out var gold, out _));
