@@ -45,7 +45,7 @@ internal sealed class RaylibTextures : IDisposable
         }
         else
         {
-            fixed (byte* p = texture.Pixels)
+            fixed (byte* p = texture.TakePixelsForUpload())
             {
                 var image = new Image
                 {
@@ -59,11 +59,15 @@ internal sealed class RaylibTextures : IDisposable
             }
         }
 
-        if (texture.Smooth)
+        if (texture.Smooth && texture.Mipmaps)
         {
-            // Labels and sprites are often drawn smaller than their texels: mipmaps keep them smooth.
+            // Sprites are often drawn smaller than their texels: mipmaps keep them smooth.
             Rl.GenTextureMipmaps(ref native);
             Rl.SetTextureFilter(native, TextureFilter.Trilinear);
+        }
+        else if (texture.Smooth)
+        {
+            Rl.SetTextureFilter(native, TextureFilter.Bilinear);
         }
         else
         {
