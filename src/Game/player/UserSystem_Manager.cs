@@ -54,7 +54,7 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     /// </summary>
     public override void OnLoadUserDataStr_Func(string _text)
     {
-        if (RecordJson.TryDeserialize<UserData>(_text, out var data, out var error) && UserDataCheck.TryGetProblem_Func(data) is not { } problem)
+        if (RecordJson.TryDeserialize<UserData>(_text, UserDataJsonContext.Default, out var data, out var error) && UserDataCheck.TryGetProblem_Func(data) is not { } problem)
         {
             userData = data;
             return;
