@@ -101,20 +101,17 @@ public sealed class RaylibHost : HostBase
             frames++;
             var last = options.MaxFrames > 0 && frames >= options.MaxFrames;
 
-            // The canvas is drawn at the letterboxed window's own pixel size (fill rate is the
-            // cost on a software renderer); a canvas screenshot wants every unit, so its frame
-            // is drawn at full size and scaled into the window like any other.
-            var full = last && options.ScreenshotPath is not null;
-            ref var target = ref full ? ref fullTarget : ref windowTarget;
-            var pixels = full ? new Vector2(Canvas.Width, Canvas.Height) : CanvasPixels(box);
-            target.EnsureSize((int)pixels.X, (int)pixels.Y);
-            DrawCanvas(renderer, target, pixels.X / Canvas.Width);
+            // The canvas is drawn at the letterboxed window's own pixel size: fill rate is the
+            // cost on a software renderer, and text stays as sharp as the window allows.
+            var (width, height) = box.PixelSize;
+            windowTarget.EnsureSize(width, height);
+            DrawCanvas(renderer, windowTarget, width / Canvas.Width);
 
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);
-            var source = new Rectangle(0, 0, target.Width, -target.Height);
+            var source = new Rectangle(0, 0, width, -height);
             var dest = new Rectangle(box.Offset.X, box.Offset.Y, Canvas.Width * box.Scale, Canvas.Height * box.Scale);
-            Rl.DrawTexturePro(target.Texture.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+            Rl.DrawTexturePro(windowTarget.Texture.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
             if (last && options.WindowScreenshotPath is { } windowShot)
             {
                 // Read the frame back before the swap (afterwards the back buffer is undefined),
@@ -137,24 +134,22 @@ public sealed class RaylibHost : HostBase
 
         if (options.ScreenshotPath is { } path)
         {
+            // A canvas screenshot keeps every unit: the last frame's scene drawn once more at full size.
+            fullTarget.EnsureSize((int)Canvas.Width, (int)Canvas.Height);
+            DrawCanvas(renderer, fullTarget, 1);
             SaveCanvas(path);
+            fullTarget.Unload();
         }
-
-        fullTarget.Unload();
 
         RaiseQuitting();
     }
 
-    /// <summary>Writes the canvas of the last frame (not the window, so no bars) as a PNG at an absolute path.</summary>
+    /// <summary>Writes the canvas as last drawn (not the window, so no bars) as a PNG at an absolute path.</summary>
     public void SaveCanvas(string path)
     {
         var target = fullTarget.Width > 0 ? fullTarget : windowTarget;
         SaveImage(Rl.LoadImageFromTexture(target.Texture.Texture), path, flip: true);
     }
-
-    /// <summary>The canvas's size in window pixels: what the letterbox shows of it, at least one pixel.</summary>
-    internal static Vector2 CanvasPixels(in Letterbox box) =>
-        new(Math.Max(1, MathF.Round(box.CanvasSize.X * box.Scale)), Math.Max(1, MathF.Round(box.CanvasSize.Y * box.Scale)));
 
     private void DrawCanvas(RaylibRenderer renderer, in CanvasTarget target, float pixelScale)
     {
