@@ -34,17 +34,7 @@ public sealed partial class RecordJsonGeneratedTests
     }
 
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("null")]
-    [InlineData("{\"z\":\"5\"}")]
-    [InlineData("{\"z\":1.5}")]
-    [InlineData("{\"rate\":1e300}")]
-    [InlineData("{\"kind\":7}")]
-    [InlineData("{\"kind\":\"First\"}")]
-    [InlineData("{\"leaf\":null}")]
-    [InlineData("{\"list\":null}")]
-    [InlineData("{\"a\":null}")]
-    [InlineData("{\"z\":5}trailing")]
+    [MemberData(nameof(Misfits), MemberType = typeof(RecordJsonTests))]
     public void Generated_types_refuse_what_reflection_refuses(string text)
     {
         Assert.False(RecordJson.TryDeserialize<Derived>(text, DerivedTypes.Default, out var record, out var error));
