@@ -61,9 +61,11 @@ internal sealed class RaylibTextures : IDisposable
 
         if (texture.Smooth && texture.Mipmaps)
         {
-            // Sprites are often drawn smaller than their texels: mipmaps keep them smooth.
+            // Sprites are often drawn smaller than their texels: mipmaps keep them smooth. The
+            // nearest level, sampled bilinearly, looks the same at the canvas's usual scales and
+            // costs half the texel reads of blending two levels on a software renderer.
             Rl.GenTextureMipmaps(ref native);
-            Rl.SetTextureFilter(native, TextureFilter.Trilinear);
+            Rl.SetTextureFilter(native, TextureFilter.Bilinear);
         }
         else if (texture.Smooth)
         {
