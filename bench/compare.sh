@@ -7,7 +7,8 @@
 #
 # CPU per frame is process CPU time (user + system, from /usr/bin/time) of a long run minus a
 # short one, over the frames between them, so start-up is left out; both loops are held to 60
-# frames a second. Peak memory is the long run's maximum resident set. Needs a display or
+# frames a second. Peak memory is the long run's maximum resident set; first frame is the median
+# of five launches, as each program reports it. Needs a display or
 # xvfb-run; runs itself under one virtual display when there is none.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -43,9 +44,7 @@ run() {
     cat "$data/err" >&2
     exit 1
   }
-  local first
-  first=$(cat "$data/out" "$data"/game.log 2>/dev/null | sed -n 's/.*first frame shown \([0-9]*\) ms.*/\1/p' | head -n1)
-  awk -v f="${first:-0}" '{ printf "%.3f %d %d\n", $1 + $2, $3, f }' "$data/time"
+  awk '{ printf "%.3f %d\n", $1 + $2, $3 }' "$data/time"
 }
 
 measure() {
@@ -56,12 +55,28 @@ measure() {
   b=$(run "$name" "$long" "$@")
   awk -v a="$a" -v b="$b" -v n=$((long - short)) 'BEGIN {
     split(a, x, " "); split(b, y, " ");
-    printf "%.2f %.0f %.0f\n", (y[1] - x[1]) * 1000 / n, y[2] / 1024, (x[3] + y[3]) / 2 }'
+    printf "%.2f %.0f\n", (y[1] - x[1]) * 1000 / n, y[2] / 1024 }'
 }
 
-read -r bare_cpu bare_mem bare_first < <(measure bare "$bare")
-read -r start_cpu start_mem start_first < <(measure start "$game")
-read -r scroll_cpu scroll_mem _ < <(measure scroll "$game" --gallery scroll)
+# first NAME COMMAND... -> the median over five launches of the first frame's time after process start
+first() {
+  local name=$1
+  shift
+  for i in 1 2 3 4 5; do
+    local data="$scratch/$name-first-$i"
+    mkdir -p "$data"
+    local extra=(--frames 3)
+    [[ $name == bare ]] || extra+=(--data-dir "$data")
+    "$@" "${extra[@]}" >"$data/out" 2>/dev/null
+    { cat "$data/out"; cat "$data/game.log" 2>/dev/null || true; } | sed -n 's/.*first frame shown \([0-9]*\) ms.*/\1/p' | head -n1
+  done | sort -n | sed -n 3p
+}
+
+read -r bare_cpu bare_mem < <(measure bare "$bare")
+read -r start_cpu start_mem < <(measure start "$game")
+read -r scroll_cpu scroll_mem < <(measure scroll "$game" --gallery scroll)
+bare_first=$(first bare "$bare")
+start_first=$(first start "$game")
 
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f×", a / b }'; }
 printf '%-34s %10s %10s %8s %8s\n' "" game "bare loop" ratio budget
