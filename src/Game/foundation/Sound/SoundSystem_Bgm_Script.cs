@@ -69,12 +69,14 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
         fadeCorData.StartCoroutine_Func(FadeOut_Cor(), CoroutineStartType.StopAndStart);
     }
 
+    // Each step is held to the target: a step past it would be heard for a frame, and a fast
+    // fade would blare at full volume before settling.
     private IEnumerator FadeIn_Cor(float _targetVolume)
     {
         // A fade that could never move (no speed) lands at once instead of leaving the music silent.
         while (fadeSpeed > 0f && audioSource.Volume < _targetVolume)
         {
-            audioSource.Volume += Runtime.Time.DeltaTime * fadeSpeed;
+            audioSource.Volume = MathF.Min(audioSource.Volume + (Runtime.Time.DeltaTime * fadeSpeed), _targetVolume);
             yield return null;
         }
 
@@ -85,7 +87,7 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
     {
         while (fadeSpeed > 0f && audioSource.Volume > 0f)
         {
-            audioSource.Volume -= Runtime.Time.DeltaTime * fadeSpeed;
+            audioSource.Volume = MathF.Max(audioSource.Volume - (Runtime.Time.DeltaTime * fadeSpeed), 0f);
             yield return null;
         }
 
