@@ -65,7 +65,8 @@ internal static class MusicRenderer
     private static void Encode(string wav, string ogg)
     {
         var start = new ProcessStartInfo("oggenc") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { "--quiet", "--quality", "5", "--output", ogg, wav })
+        // A fixed stream serial (oggenc picks a random one) so two runs write the same bytes.
+        foreach (var arg in new[] { "--quiet", "--quality", "5", "--serial", "1", "--output", ogg, wav })
         {
             start.ArgumentList.Add(arg);
         }
