@@ -30,7 +30,7 @@ internal sealed class SfxLayer
     /// <summary>Overtone levels of the tonal waves, the fundamental first; empty means the plain wave.</summary>
     public float[] Harmonics { get; set; } = [];
 
-    /// <summary>Low-pass cut-off in Hz (0 = open), optionally gliding to <see cref="LowpassEnd"/>.</summary>
+    /// <summary>Low-pass cut-off in Hz (0 = open; 12 dB per octave), optionally gliding to <see cref="LowpassEnd"/>.</summary>
     public float Lowpass { get; set; }
 
     public float LowpassEnd { get; set; }

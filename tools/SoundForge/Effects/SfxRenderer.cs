@@ -28,6 +28,7 @@ internal static class SfxRenderer
         var lowEnd = layer.LowpassEnd > 0f ? layer.LowpassEnd : layer.Lowpass;
         var phase = 0.0;
         var low = 0f;
+        var low2 = 0f;
         var highIn = 0f;
         var highOut = 0f;
         for (var i = 0; i < count; i++)
@@ -42,9 +43,11 @@ internal static class SfxRenderer
             if (layer.Lowpass > 0f)
             {
                 var cut = layer.Lowpass * MathF.Pow(lowEnd / layer.Lowpass, u);
+                // Two poles, not one: a single pole leaves noise hissing far above the cut-off.
                 var a = 1f - MathF.Exp(-2f * MathF.PI * cut / rate);
                 low += a * (s - low);
-                s = low;
+                low2 += a * (low - low2);
+                s = low2;
             }
 
             if (layer.Highpass > 0f)
