@@ -199,6 +199,35 @@ public sealed class SoundServiceTests : IDisposable
         Assert.All(sound.sfxClassArr, p => Assert.True(p.audioSource.Mute));
     }
 
+    [Fact]
+    public void Effects_and_the_frames_of_a_cross_fade_allocate_nothing_after_warm_up()
+    {
+        using var game = TestGame.Boot();
+        var sound = Sound;
+        SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
+
+        // Each player opens its output on its first sound; one round warms them all.
+        for (var i = 0; i < sound.sfxClassArr.Length; i++)
+        {
+            sound.PlaySfx_Func(SfxType.GoldGet);
+        }
+
+        sound.PlayBgm_Func(BgmType.Lobby, true);
+        game.Advance(1f);
+        sound.PlayBgm_Func(BgmType.Ingame_Normal, true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            sound.PlaySfx_Func(SfxType.TileMatch_1);
+            sound.PlaySfx_Func(SfxType.HeroAtk_3);
+            game.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(sound.currentBgmClass!.IsFading, "the measured frames should lie inside the fade");
+    }
+
     [Theory]
     [InlineData(3, 10)]
     [InlineData(12, 12)]
