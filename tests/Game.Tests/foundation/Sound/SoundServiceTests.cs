@@ -228,6 +228,42 @@ public sealed class SoundServiceTests : IDisposable
         Assert.True(sound.currentBgmClass!.IsFading, "the measured frames should lie inside the fade");
     }
 
+    [Fact]
+    public void Missing_clip_files_are_said_once_each_and_leave_those_sounds_silent()
+    {
+        using var game = TestGame.Boot();
+        var empty = Directory.CreateTempSubdirectory("sounds-").FullName;
+        var lines = new LogLines();
+        Platform.Diagnostics.Log.AddSink(lines);
+        try
+        {
+            var root = new Node("sound");
+            root.SetParent(game.Host.Scene.World);
+            var service = new Framework { soundTrf = root, soundFolderStr = empty };
+            for (var layer = 0; layer <= 2; layer++)
+            {
+                service.Init_Func(layer);
+            }
+
+            service.PlaySfx_Func(SfxType.GoldGet);
+            service.PlayBgm_Func(BgmType.Lobby, true);
+            game.Advance(1f);
+
+            Assert.Equal(0, device.Plays);
+            Assert.Equal(service.bgmDataDic[BgmType.Lobby].volume, service.currentBgmClass!.audioSource.Volume);
+            var table = DataBase_Manager.Instance.GetSound_C;
+            foreach (var clip in table.bgmDataArr.Select(d => d.clip).Concat(table.sfxDataArr.Select(d => d.clip)))
+            {
+                Assert.Single(lines.Warnings, l => l.Contains("'" + clip + "'", StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            Platform.Diagnostics.Log.RemoveSink(lines);
+            Directory.Delete(empty);
+        }
+    }
+
     [Theory]
     [InlineData(3, 10)]
     [InlineData(12, 12)]
@@ -251,6 +287,19 @@ public sealed class SoundServiceTests : IDisposable
         var names = root.Children.Where(c => !c.IsDestroyed).Select(c => c.Name).ToArray();
         Assert.Equal(found >= 10 ? found : 0, names.Count(n => n.StartsWith("old_", StringComparison.Ordinal)));
         Assert.Equal(found >= 10 ? 0 : 10, names.Count(n => n.StartsWith("Sfx_", StringComparison.Ordinal)));
+    }
+
+    private sealed class LogLines : Platform.Diagnostics.ILogSink
+    {
+        public List<string> Warnings { get; } = [];
+
+        public void Write(Platform.Diagnostics.LogLevel level, string message)
+        {
+            if (level == Platform.Diagnostics.LogLevel.Warning)
+            {
+                Warnings.Add(message);
+            }
+        }
     }
 
     private RecordingAudioDevice.RecordedVoice VoiceOf(SoundSystem_Script player) =>
