@@ -24,10 +24,10 @@ internal static class IngameBossPiece
     public static Score Build()
     {
         var score = new Score("Bgm_Ingame_Boss", 140, Bars.Length);
-        var brass = score.Add("brass", 0, 61, 92, 60, 50);
+        var brass = score.Add("brass", 0, 61, 110, 60, 50);
         var tremolo = score.Add("tremolo", 1, 44, 78, 44, 60);
-        var ostinato = score.Add("ostinato", 2, 48, 70, 84, 40);
-        var bass = score.Add("bass", 3, 33, 104, 64, 10);
+        var ostinato = score.Add("ostinato", 2, 48, 84, 84, 40);
+        var bass = score.Add("bass", 3, 33, 92, 64, 10);
         var timpani = score.Add("timpani", 4, 47, 96, 64, 50);
         var choir = score.Add("choir", 5, 52, 70, 64, 80);
         var drums = score.Add("drums", Part.DrumChannel, 0, 86, 64, 30);

@@ -25,15 +25,15 @@ internal static class IngameNormalPiece
         "E6/1.5 D6/.5 B5/1 G5/1 A5/1.5 B5/.5 C#6/1 E6/1 F#6/2 E6/1 D6/1 C#6/3 r/1";
 
     private const string TuneC = Opening +
-        "B5/1 D6/1 G6/1 F#6/1 E6/1.5 D6/.5 C#6/1 A5/1 D6/2 A5/1 F#5/1 E5/1 A5/1 C#6/1 r/1";
+        "G5/1 B5/1 D6/1 B5/1 E6/1.5 D6/.5 C#6/1 A5/1 D6/2 A5/1 F#5/1 E5/1 A5/1 C#6/1 r/1";
 
     public static Score Build()
     {
         var score = new Score("Bgm_Ingame_Normal", 126, Bars.Length);
-        var lead = score.Add("trumpet", 0, 56, 84, 70, 50);
-        var violin = score.Add("violin", 1, 40, 90, 58, 60);
-        var guitar = score.Add("guitar", 2, 25, 80, 40, 40);
-        var bass = score.Add("bass", 3, 34, 100, 64, 10);
+        var lead = score.Add("trumpet", 0, 56, 110, 70, 50);
+        var violin = score.Add("violin", 1, 40, 112, 58, 60);
+        var guitar = score.Add("guitar", 2, 25, 70, 40, 40);
+        var bass = score.Add("bass", 3, 34, 85, 64, 10);
         var pad = score.Add("strings", 4, 48, 56, 88, 70);
         var drums = score.Add("drums", Part.DrumChannel, 0, 84, 64, 30);
 

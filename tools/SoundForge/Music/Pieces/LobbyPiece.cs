@@ -21,11 +21,11 @@ internal static class LobbyPiece
     public static Score Build()
     {
         var score = new Score("Bgm_Lobby", 84, Bars.Length);
-        var piano = score.Add("piano", 0, 4, 92, 50, 60);
-        var flute = score.Add("flute", 1, 73, 88, 76, 70);
+        var piano = score.Add("piano", 0, 4, 85, 50, 60);
+        var flute = score.Add("flute", 1, 73, 105, 76, 70);
         var bass = score.Add("bass", 2, 33, 96, 64, 20);
-        var strings = score.Add("strings", 3, 48, 64, 64, 80);
-        var drums = score.Add("drums", Part.DrumChannel, 0, 70, 64, 40);
+        var strings = score.Add("strings", 3, 48, 80, 64, 80);
+        var drums = score.Add("drums", Part.DrumChannel, 0, 110, 64, 40);
 
         int[] rocking = [0, 1, 2, 3, 2, 1, 2, 3];
         for (var bar = 0; bar < Bars.Length; bar++)
@@ -50,13 +50,13 @@ internal static class LobbyPiece
 
             for (var eighth = 0; eighth < 8; eighth++)
             {
-                drums.Add(at + (eighth * 0.5), 0.2, Drum.Shaker, eighth % 2 == 0 ? 38 : 26);
+                drums.Add(at + (eighth * 0.5), 0.2, Drum.Shaker, eighth % 2 == 0 ? 52 : 38);
             }
 
-            drums.Add(at, 0.3, Drum.Kick, 52);
-            drums.Add(at + 2.5, 0.3, Drum.Kick, 40);
-            drums.Add(at + 1, 0.3, Drum.SideStick, 40);
-            drums.Add(at + 3, 0.3, Drum.SideStick, 40);
+            drums.Add(at, 0.3, Drum.Kick, 72);
+            drums.Add(at + 2.5, 0.3, Drum.Kick, 58);
+            drums.Add(at + 1, 0.3, Drum.SideStick, 60);
+            drums.Add(at + 3, 0.3, Drum.SideStick, 60);
         }
 
         flute.Line(0, Tune, 72, 0.92);
