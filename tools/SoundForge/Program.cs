@@ -27,13 +27,9 @@ if (!File.Exists(soundFontPath))
 Directory.CreateDirectory(output);
 Directory.CreateDirectory(musicSources);
 
-// Every effect body at one loudness, peaks held under −1 dBFS.
-const float effectLoudnessDb = -12f;
 foreach (var preset in Directory.GetFiles(sfxSources, "*.json").Order(StringComparer.Ordinal))
 {
-    var samples = SfxRenderer.Render(SfxPreset.Load(preset));
-    var loudness = Levels.ShortTermLoudness(samples, WavWriter.SampleRate);
-    Levels.Normalise(samples, loudness, effectLoudnessDb);
+    var samples = SfxRenderer.RenderShipped(SfxPreset.Load(preset));
     var name = Path.GetFileNameWithoutExtension(preset);
     WavWriter.Write(Path.Combine(output, name + ".wav"), samples);
     Console.WriteLine(

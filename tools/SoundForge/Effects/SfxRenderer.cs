@@ -6,6 +6,17 @@ internal static class SfxRenderer
     // The tail every layer fades through at its end, so a layer never stops on a non-zero sample.
     private const float Release = 0.006f;
 
+    /// <summary>Every effect body at one loudness, peaks held under −1 dBFS.</summary>
+    public const float LoudnessDb = -12f;
+
+    /// <summary>The effect as it ships: rendered, then brought to the common loudness.</summary>
+    public static float[] RenderShipped(SfxPreset preset)
+    {
+        var samples = Render(preset);
+        Levels.Normalise(samples, Levels.ShortTermLoudness(samples, WavWriter.SampleRate), LoudnessDb);
+        return samples;
+    }
+
     public static float[] Render(SfxPreset preset)
     {
         var end = preset.Layers.Max(l => l.Start + l.Length);

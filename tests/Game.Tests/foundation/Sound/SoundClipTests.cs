@@ -1,5 +1,7 @@
 using Game.Testing;
+using Game.Tests.Loc;
 using Pemblin.FrameWork;
+using SoundForge.Effects;
 
 namespace Game.Tests.Foundation.Sound;
 
@@ -85,6 +87,28 @@ public sealed class SoundClipTests
         }
 
         Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void Every_effect_clip_is_what_its_preset_renders()
+    {
+        var presets = Directory.GetFiles(RepoFiles.PathOf("art", "sfx"), "*.json").ToDictionary(p => Path.GetFileNameWithoutExtension(p), StringComparer.Ordinal);
+        Assert.Equal(Table.Value.sfxDataArr.Select(d => d.clip).Order(StringComparer.Ordinal), presets.Keys.Order(StringComparer.Ordinal));
+
+        var stale = new List<string>();
+        foreach (var (name, preset) in presets)
+        {
+            var rendered = SfxRenderer.RenderShipped(SfxPreset.Load(preset));
+            var committed = DecodedClip.Load(SoundClipFiles.Find_Func(name)!).Channels[0];
+
+            // The file holds 16-bit samples: equal means within one step of rounding.
+            if (rendered.Length != committed.Length || rendered.Where((s, i) => MathF.Abs(s - committed[i]) > 1.5f / 32768f).Any())
+            {
+                stale.Add(name);
+            }
+        }
+
+        Assert.True(stale.Count == 0, "render again with tools/SoundForge: " + string.Join(", ", stale));
     }
 
     [Theory]
