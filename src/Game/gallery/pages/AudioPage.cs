@@ -110,19 +110,19 @@ internal sealed class AudioPage : IGalleryPage
     /// <summary>The game's sound service on this page: each track (cross-fading from the last) and each effect on request.</summary>
     private static void BuildGameSound(Node root, GalleryAssets assets, Action quietGalleryLoop)
     {
-        var card = Card(root, assets, "Game sound", 40, 180, 1000, 370);
+        var card = Card(root, assets, "Game sound", 40, 40, 1000, 500);
         var sound = new Pemblin.FrameWork.SoundSystem_Manager { soundTrf = card };
         for (var layer = 0; layer <= 2; layer++)
         {
             sound.Init_Func(layer);
         }
 
-        var readout = Text(card, "Fade", string.Empty, 330, 300, 646, 52, 30, Ink, HorizontalAlign.Right);
+        var readout = Text(card, "Fade", string.Empty, 330, 430, 646, 52, 30, Ink, HorizontalAlign.Right);
         card.AddComponent<FadeReadout>().Show(sound, readout);
         for (var i = 0; i < Tracks.Length; i++)
         {
             var track = Tracks[i].Type;
-            var button = Button(card, assets, "Track" + i, Tracks[i].Caption, 24 + (i * 324), 205, 304, 86, i == 2 ? "button_red" : "button_green");
+            var button = Button(card, assets, "Track" + i, Tracks[i].Caption, 24 + (i * 324), 318, 304, 92, i == 2 ? "button_red" : "button_green");
             button.Clicked += () =>
             {
                 quietGalleryLoop();
@@ -135,7 +135,7 @@ internal sealed class AudioPage : IGalleryPage
         {
             var effect = Effects[i].Type;
             var (column, row) = (i % columns, i / columns);
-            var button = Button(card, assets, "Effect" + i, Effects[i].Caption, 24 + (column * 160), 135 - (row * 64), 150, 58);
+            var button = Button(card, assets, "Effect" + i, Effects[i].Caption, 24 + (column * 160), 212 - (row * 86), 150, 72);
             button.Clicked += () => sound.PlaySfx_Func(effect);
         }
     }
