@@ -42,7 +42,7 @@ internal static class IngameBossPiece
             var building = bar >= 8;
             for (var i = 0; i < 8; i++)
             {
-                bass.Add(at + (i * 0.5), 0.4, root + 12 + gallop[i], i % 2 == 0 ? 90 : 74);
+                bass.Add(at + (i * 0.5), 0.4, root + gallop[i], i % 2 == 0 ? 90 : 74);
                 ostinato.Add(at + (i * 0.5), 0.3, chord[figure[i]] + 24, building ? 64 : 50);
                 drums.Add(at + (i * 0.5), 0.2, Drum.ClosedHat, i % 2 == 0 ? 48 : 34);
             }
