@@ -19,7 +19,8 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
     /// <summary>Volume units per second of game time; the service sets it from the sound table.</summary>
     public float fadeSpeed = 1f;
 
-    public bool IsFading => fadeCorData.catchedCor is { IsRunning: true };
+    /// <summary>A fade is running; each fade empties the slot when it lands, so the slot says so too.</summary>
+    public bool IsFading => fadeCorData.IsActivate;
 
     /// <summary>The track this player plays, or null before its first.</summary>
     public Sound_C.BgmData? GetBgmData { get; private set; }
@@ -55,7 +56,7 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
             audioSource.Play(clip, _isLooping);
         }
 
-        fadeCorData.StartCoroutine_Func(FadeIn_Cor(Math.Clamp(_bgmData.volume, 0f, 1f)), CoroutineStartType.StopAndStart);
+        StartFade_Func(FadeIn_Cor(Math.Clamp(_bgmData.volume, 0f, 1f)));
     }
 
     public override void Deactivate_Func(bool _isInit)
@@ -66,7 +67,18 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
         }
 
         fadeCorData.StopCorountine_Func();
-        fadeCorData.StartCoroutine_Func(FadeOut_Cor(), CoroutineStartType.StopAndStart);
+        StartFade_Func(FadeOut_Cor());
+    }
+
+    private void StartFade_Func(IEnumerator _fade)
+    {
+        fadeCorData.StartCoroutine_Func(_fade, CoroutineStartType.StopAndStart);
+
+        // A fade that lands in its first step ended before the slot was handed its routine.
+        if (fadeCorData.catchedCor is { IsRunning: false })
+        {
+            fadeCorData.catchedCor = null;
+        }
     }
 
     // Each step is held to the target: a step past it would be heard for a frame, and a fast
@@ -81,6 +93,7 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
         }
 
         audioSource.Volume = _targetVolume;
+        fadeCorData.catchedCor = null;
     }
 
     private IEnumerator FadeOut_Cor()
@@ -92,5 +105,6 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
         }
 
         audioSource.Volume = 0f;
+        fadeCorData.catchedCor = null;
     }
 }
