@@ -9,7 +9,7 @@ namespace Platform.Tweening;
 /// <summary>Makes tweens on the current host: moves, jumps, scales, punches, turns, fades, fills and sizes.</summary>
 public static class Tweens
 {
-    public static TweenRunner Runner => HostSystem<TweenRunner>.Current;
+    public static TweenRunner Runner => Runtime.Host.Tweens;
 
     public static Tween Move(Node node, Vector2 to, float duration) => Make(TweenKind.Position, node, node, new Vector4(to, 0, 0), duration);
 
