@@ -21,6 +21,7 @@ public sealed class RaylibHost : HostBase
 
     private readonly RaylibHostOptions options;
     private RenderTexture2D canvasTexture;
+    private X11ClickWatch? clickWatch;
     private bool windowOpen;
 
     public RaylibHost(RaylibHostOptions options, HostServices? services = null)
@@ -49,6 +50,7 @@ public sealed class RaylibHost : HostBase
         canvasTexture = Rl.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
         Rl.SetTextureFilter(canvasTexture.Texture, TextureFilter.Bilinear);
         AudioSystem.Use(RaylibAudioDevice.Open());
+        clickWatch = X11ClickWatch.TryOpen();
         windowOpen = true;
         return true;
     }
@@ -162,6 +164,7 @@ public sealed class RaylibHost : HostBase
         if (windowOpen)
         {
             Rl.UnloadRenderTexture(canvasTexture);
+            clickWatch?.Dispose();
             Rl.CloseWindow();
             windowOpen = false;
         }
@@ -171,14 +174,19 @@ public sealed class RaylibHost : HostBase
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(WindowSize(), new Vector2(Canvas.Width, Canvas.Height));
 
-    private static PointerSample ReadPointer(in Letterbox box)
+    private PointerSample ReadPointer(in Letterbox box)
     {
         var canvasPoint = box.WindowToCanvas(Rl.GetMousePosition());
-        return new PointerSample(
-            canvasPoint,
-            Rl.IsMouseButtonPressed(MouseButton.Left),
-            Rl.IsMouseButtonDown(MouseButton.Left),
-            Rl.IsMouseButtonReleased(MouseButton.Left),
-            box.IsInside(canvasPoint));
+        var pressed = Rl.IsMouseButtonPressed(MouseButton.Left);
+        var held = Rl.IsMouseButtonDown(MouseButton.Left);
+        var released = Rl.IsMouseButtonReleased(MouseButton.Left);
+        var (rawPresses, rawReleases) = clickWatch?.Drain() ?? (0, 0);
+        if (!pressed && !held && !released && rawPresses > 0 && rawReleases > 0 && Rl.IsCursorOnScreen())
+        {
+            // A click that came and went between two polls: the host's input turns it into a tap.
+            pressed = released = true;
+        }
+
+        return new PointerSample(canvasPoint, pressed, held, released, box.IsInside(canvasPoint), Rl.GetMouseWheelMove());
     }
 }
