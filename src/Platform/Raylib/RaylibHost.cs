@@ -22,6 +22,7 @@ public sealed class RaylibHost : HostBase
     private readonly RaylibHostOptions options;
     private RenderTexture2D canvasTexture;
     private X11ClickWatch? clickWatch;
+    private bool polledDown;
     private bool windowOpen;
 
     public RaylibHost(RaylibHostOptions options, HostServices? services = null)
@@ -180,12 +181,17 @@ public sealed class RaylibHost : HostBase
         var pressed = Rl.IsMouseButtonPressed(MouseButton.Left);
         var held = Rl.IsMouseButtonDown(MouseButton.Left);
         var released = Rl.IsMouseButtonReleased(MouseButton.Left);
-        var (rawPresses, rawReleases) = clickWatch?.Drain() ?? (0, 0);
-        if (!pressed && !held && !released && rawPresses > 0 && rawReleases > 0 && Rl.IsCursorOnScreen())
+        var rawClicks = clickWatch?.Drain() ?? 0;
+
+        // A click that came and went between two polls, while the polled button stayed up: the
+        // host's input turns it into a tap. One that ended after a stalled frame (the window was
+        // minimised) is old news.
+        if (rawClicks > 0 && !polledDown && !pressed && !held && !released && Rl.IsCursorOnScreen() && Rl.GetFrameTime() < 0.25f)
         {
-            // A click that came and went between two polls: the host's input turns it into a tap.
             pressed = released = true;
         }
+
+        polledDown = held;
 
         return new PointerSample(canvasPoint, pressed, held, released, box.IsInside(canvasPoint), Rl.GetMouseWheelMove());
     }

@@ -3,8 +3,7 @@ using System.Runtime.InteropServices;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Counts left-button presses and releases from the X server's raw input on a connection of our
-/// own. The window layer only compares the button's state from one poll to the next, so a click
+/// Counts left-button clicks from the X server's raw input on a connection of our own. The window layer only compares the button's state from one poll to the next, so a click
 /// whose press and release both arrive between two polls (any quick click, every `xdotool click`)
 /// leaves no trace there; the raw events still show it happened. Where X is not there (Wayland
 /// without XWayland, other systems) this stays off and the polled state is all there is.
@@ -29,6 +28,7 @@ internal sealed partial class X11ClickWatch : IDisposable
     private readonly IntPtr display;
     private readonly IntPtr eventBuffer;
     private readonly int opcode;
+    private bool down;
     private bool disposed;
 
     private X11ClickWatch(IntPtr display, int opcode)
@@ -61,11 +61,13 @@ internal sealed partial class X11ClickWatch : IDisposable
         }
     }
 
-    /// <summary>Left-button presses and releases since the last call.</summary>
-    public (int Presses, int Releases) Drain()
+    /// <summary>
+    /// Left-button clicks completed since the last call, in event order, so a click whose press
+    /// and release fall on either side of a call still counts once, when it is released.
+    /// </summary>
+    public int Drain()
     {
-        var presses = 0;
-        var releases = 0;
+        var clicks = 0;
         while (XPending(display) > 0)
         {
             XNextEvent(display, eventBuffer);
@@ -83,14 +85,21 @@ internal sealed partial class X11ClickWatch : IDisposable
             var data = Marshal.ReadIntPtr(eventBuffer, CookieData);
             if (data != IntPtr.Zero && Marshal.ReadInt32(data, RawDetail) == LeftButton)
             {
-                presses += kind == RawButtonPress ? 1 : 0;
-                releases += kind == RawButtonRelease ? 1 : 0;
+                if (kind == RawButtonPress)
+                {
+                    down = true;
+                }
+                else if (kind == RawButtonRelease && down)
+                {
+                    down = false;
+                    clicks++;
+                }
             }
 
             XFreeEventData(display, eventBuffer);
         }
 
-        return (presses, releases);
+        return clicks;
     }
 
     public void Dispose()
