@@ -27,6 +27,8 @@ public sealed class RaylibHost : HostBase
     private readonly RaylibHostOptions options;
     private CanvasTarget windowTarget;
     private CanvasTarget fullTarget;
+    private X11ClickWatch? clickWatch;
+    private bool polledDown;
     private bool windowOpen;
 
     public RaylibHost(RaylibHostOptions options, HostServices? services = null)
@@ -55,6 +57,7 @@ public sealed class RaylibHost : HostBase
         // Mirrored nodes (a negative scale) and clockwise fills turn their triangles over; draw both faces.
         Rlgl.DisableBackfaceCulling();
         AudioSystem.Use(RaylibAudioDevice.Open());
+        clickWatch = X11ClickWatch.TryOpen();
         windowOpen = true;
         return true;
     }
@@ -191,6 +194,7 @@ public sealed class RaylibHost : HostBase
         {
             windowTarget.Unload();
             fullTarget.Unload();
+            clickWatch?.Dispose();
             Rl.CloseWindow();
             windowOpen = false;
         }
@@ -200,14 +204,24 @@ public sealed class RaylibHost : HostBase
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(WindowSize(), new Vector2(Canvas.Width, Canvas.Height));
 
-    private static PointerSample ReadPointer(in Letterbox box)
+    private PointerSample ReadPointer(in Letterbox box)
     {
         var canvasPoint = box.WindowToCanvas(Rl.GetMousePosition());
-        return new PointerSample(
-            canvasPoint,
-            Rl.IsMouseButtonPressed(MouseButton.Left),
-            Rl.IsMouseButtonDown(MouseButton.Left),
-            Rl.IsMouseButtonReleased(MouseButton.Left),
-            box.IsInside(canvasPoint));
+        var pressed = Rl.IsMouseButtonPressed(MouseButton.Left);
+        var held = Rl.IsMouseButtonDown(MouseButton.Left);
+        var released = Rl.IsMouseButtonReleased(MouseButton.Left);
+        var rawClicks = clickWatch?.Drain() ?? 0;
+
+        // A click that came and went between two polls, while the polled button stayed up: the
+        // host's input turns it into a tap. One that ended after a stalled frame (the window was
+        // minimised) is old news.
+        if (rawClicks > 0 && !polledDown && !pressed && !held && !released && Rl.IsCursorOnScreen() && Rl.GetFrameTime() < 0.25f)
+        {
+            pressed = released = true;
+        }
+
+        polledDown = held;
+
+        return new PointerSample(canvasPoint, pressed, held, released, box.IsInside(canvasPoint), Rl.GetMouseWheelMove());
     }
 }
