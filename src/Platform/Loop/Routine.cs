@@ -45,7 +45,12 @@ public sealed class Routine
             var top = stack[^1];
             if (!top.MoveNext())
             {
-                stack.RemoveAt(stack.Count - 1);
+                // A step may have stopped its own routine (say, by restarting its slot) as it ended.
+                if (stack.Count > 0)
+                {
+                    stack.RemoveAt(stack.Count - 1);
+                }
+
                 continue;
             }
 
