@@ -61,6 +61,7 @@ public sealed class TileSystem_Manager : TileSystem
     public IToastPresenter toastPresenter = new LoggedToastPresenter();
 
     private readonly FreePlayBoard freePlay = new();
+    private readonly TileTapResult tapResult = new();
     private readonly Func<Vector2> touchPointDel;
     private Action? doubleMatchDel;
     private int clearGeneration;
@@ -364,7 +365,8 @@ public sealed class TileSystem_Manager : TileSystem
     /// <summary>The tap on a cell: match every colour seen at least twice among the four nearest tiles.</summary>
     public void OnTouch_Func(int _x, int _y, bool _isCallDouble)
     {
-        if (!CheckInOfRange_Func(_x, _y) || TryGetTile_Func<Tile_Script>(_x, _y, TileGroupKey.Tile, out _))
+        TileMatchRule.Tap_Func(this, _x, _y, matchTileClassListDic, tapResult);
+        if (tapResult.isIgnored)
         {
             return;
         }
@@ -376,38 +378,31 @@ public sealed class TileSystem_Manager : TileSystem
         }
 
         OnTouch_Func(TouchType.Normal);
-        TileMatchRule.CollectNearest_Func(this, _x, _y, matchTileClassListDic);
-        var removed = TileMatchRule.CountMatch_Func(matchTileClassListDic);
-        foreach (var color in TileColorOrder.Colors)
+        if (tileGuideElemGroupTrf is not null)
         {
-            var list = matchTileClassListDic[color];
-            if (list.Count < 2)
+            foreach (var cell in tapResult.guideList)
             {
-                continue;
-            }
-
-            for (var i = list.Count - 1; i >= 0; i--)
-            {
-                var tile = list[i];
-                PlaceGuides(_x, _y, tile.GetTilePosX, tile.GetTilePosY);
-                tile.OnMatch_Func(true);
+                Tile_Guide_Script.Activate_Func(cell.x, cell.y, tileGuideElemGroupTrf, 1f);
             }
         }
 
-        if (removed > 1)
+        foreach (var tile in tapResult.matchedList)
         {
-            OnMatched(removed, _isCallDouble);
+            tile.OnMatch_Func(true);
+        }
+
+        if (tapResult.IsMatch)
+        {
+            OnMatched(tapResult.matchCount, _isCallDouble);
         }
         else
         {
             OnMatchFailed();
         }
-
-        foreach (var list in matchTileClassListDic.Values)
-        {
-            list.Clear();
-        }
     }
+
+    /// <summary>What the last tap did.</summary>
+    public TileTapResult GetLastTap => tapResult;
 
     public void Deactivate_Func() => Deactivate_Func(false);
 
@@ -500,12 +495,9 @@ public sealed class TileSystem_Manager : TileSystem
         battleLink.OnMatchFail_Func();
         comboLink.ComboDone_Func();
         BoardSounds.PlayFail_Func();
-        foreach (var color in TileColorOrder.Colors)
+        foreach (var tile in tapResult.failedList)
         {
-            foreach (var tile in matchTileClassListDic[color])
-            {
-                tile.OnMatchFail_Func();
-            }
+            tile.OnMatchFail_Func();
         }
     }
 
@@ -692,23 +684,6 @@ public sealed class TileSystem_Manager : TileSystem
         var tile = Tile_Script.Activate_Func(type, pos, tileElemGroupTrf!, 1f, this);
         SetTile_Func(tile);
         activateTileClassListDic[type].Add(tile);
-    }
-
-    private void PlaceGuides(int fromX, int fromY, int toX, int toY)
-    {
-        if (tileGuideElemGroupTrf is null)
-        {
-            return;
-        }
-
-        var from = new TilePosData(fromX, fromY);
-        var dir = from.GetDir_Func(toX, toY);
-        var pos = TilePosData.GetPos_Func(from, dir);
-        while (dir != DirectionType.None && (pos.x != toX || pos.y != toY) && CheckInOfRange_Func(pos))
-        {
-            Tile_Guide_Script.Activate_Func(pos.x, pos.y, tileGuideElemGroupTrf, 1f);
-            pos = TilePosData.GetPos_Func(pos, dir);
-        }
     }
 
     private void RefreshPivotAdjust()

@@ -79,6 +79,42 @@ public static class TileMatchRule
         return count;
     }
 
+    /// <summary>
+    /// A tap on (x, y): the nearest tile each way, every colour seen at least twice removed (the
+    /// colour's tiles from the last found to the first, each after the path cells leading to it, walked
+    /// outwards), or, when nothing matches, every tile seen shakes. The scratch lists come back empty.
+    /// </summary>
+    public static void Tap_Func(TileSystem _grid, int _x, int _y, Dictionary<TileType, List<Tile_Script>> _scratchDic, TileTapResult _result)
+    {
+        _result.Clear_Func();
+        if (!_grid.CheckInOfRange_Func(_x, _y) || _grid.TryGetTile_Func<Tile_Script>(_x, _y, TileGroupKey.Tile, out _))
+        {
+            _result.isIgnored = true;
+            return;
+        }
+
+        CollectNearest_Func(_grid, _x, _y, _scratchDic);
+        _result.matchCount = CountMatch_Func(_scratchDic);
+        foreach (var color in TileColorOrder.Colors)
+        {
+            var list = _scratchDic[color];
+            if (_result.matchCount > 1 && list.Count >= 2)
+            {
+                for (var i = list.Count - 1; i >= 0; i--)
+                {
+                    AddPath(_grid, _x, _y, list[i], _result.guideList);
+                    _result.matchedList.Add(list[i]);
+                }
+            }
+            else if (_result.matchCount <= 1)
+            {
+                _result.failedList.AddRange(list);
+            }
+
+            list.Clear();
+        }
+    }
+
     /// <summary>True when a tap on the empty cell would match; the brute-force answer the search must agree with.</summary>
     public static bool IsCellMatchable_Func(TileSystem _grid, int _x, int _y)
     {
@@ -106,6 +142,18 @@ public static class TileMatchRule
         }
 
         return false;
+    }
+
+    private static void AddPath(TileSystem grid, int x, int y, Tile_Script tile, List<TilePosData> path)
+    {
+        var from = new TilePosData(x, y);
+        var dir = from.GetDir_Func(tile.GetTilePosX, tile.GetTilePosY);
+        var pos = TilePosData.GetPos_Func(from, dir);
+        while (dir != DirectionType.None && (pos.x != tile.GetTilePosX || pos.y != tile.GetTilePosY) && grid.CheckInOfRange_Func(pos))
+        {
+            path.Add(pos);
+            pos = TilePosData.GetPos_Func(pos, dir);
+        }
     }
 
     private static bool TryPair(TileSystem grid, Tile_Script a, Tile_Script b, out TilePosData pos)
