@@ -34,6 +34,9 @@ public sealed class TileSystem_Manager : TileSystem
     public CoroutineData doubleMatchCorData;
     public HintSystem_Script? hintSystemClass;
 
+    /// <summary>Matched tiles still falling: off the board already, but owed back to their pool.</summary>
+    public List<Tile_Script> fallingTileList = [];
+
     public RectNode? rootRtrf;
     public RectNode? bgRtrf;
     public RectNode? tileBgRtrf;
@@ -424,6 +427,15 @@ public sealed class TileSystem_Manager : TileSystem
                         list[i].OnReset_Func();
                     }
                 }
+            }
+        }
+
+        // A hidden board stops the falls' tweens, so the tiles still in the air go back now.
+        for (var i = fallingTileList.Count - 1; i >= 0; i--)
+        {
+            if (i < fallingTileList.Count)
+            {
+                fallingTileList[i].OnDropDone_Func();
             }
         }
 

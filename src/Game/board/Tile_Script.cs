@@ -40,9 +40,13 @@ public sealed class Tile_Script : Tile_Class
     public void OnMatch_Func(bool _isRemoveTileSystem)
     {
         viewClass?.OnMatch_Func();
-        if (_isRemoveTileSystem && tileSystemClass is TileSystem_Manager manager)
+        if (tileSystemClass is TileSystem_Manager manager)
         {
-            manager.OnRemoveTile_Func(this);
+            manager.fallingTileList.Add(this);
+            if (_isRemoveTileSystem)
+            {
+                manager.OnRemoveTile_Func(this);
+            }
         }
     }
 
@@ -60,6 +64,7 @@ public sealed class Tile_Script : Tile_Class
     {
         if (!_isInit)
         {
+            (tileSystemClass as TileSystem_Manager)?.fallingTileList.Remove(this);
             if (_isRemoveInTileManager && tileSystemClass is TileSystem_Manager manager)
             {
                 manager.OnRemoveTile_Func(this);
