@@ -43,7 +43,15 @@ public sealed class Routine
         while (IsRunning && stack.Count > 0)
         {
             var top = stack[^1];
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            if (!IsRunning)
+            {
+                // The step stopped its own routine (a slot restarted from inside it): the stack
+                // is already gone, whether or not the body also ended here.
+                return;
+            }
+
+            if (!more)
             {
                 // A step may have stopped its own routine (say, by restarting its slot) as it ended.
                 if (stack.Count > 0)
@@ -52,12 +60,6 @@ public sealed class Routine
                 }
 
                 continue;
-            }
-
-            if (!IsRunning)
-            {
-                // The step stopped its own routine.
-                return;
             }
 
             switch (top.Current)
