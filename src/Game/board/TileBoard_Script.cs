@@ -20,9 +20,5 @@ public sealed class TileBoard_Script : Behaviour, IAnimationEventReceiver
     }
 
     // A press this frame that no button, scroll view or blocking panel took.
-    private static bool IsFreshPress()
-    {
-        var pointer = Runtime.Pointer;
-        return pointer.IsPressed && pointer.IsInside && HostSystem<Platform.Ui.UiInput>.Current.LastPressTarget is null;
-    }
+    private static bool IsFreshPress() => Runtime.Pointer.IsFreePress;
 }

@@ -53,12 +53,7 @@ public sealed class Routine
 
             if (!more)
             {
-                // A step may have stopped its own routine (say, by restarting its slot) as it ended.
-                if (stack.Count > 0)
-                {
-                    stack.RemoveAt(stack.Count - 1);
-                }
-
+                stack.RemoveAt(stack.Count - 1);
                 continue;
             }
 

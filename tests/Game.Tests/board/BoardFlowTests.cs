@@ -37,6 +37,28 @@ public sealed class BoardFlowTests
     }
 
     [Fact]
+    public void A_button_over_the_board_takes_its_tap_and_the_board_sees_nothing()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var cell = board.GetMatchablePosData;
+        var point = CellPoint(board, cell);
+        var node = new Platform.Ui.RectNode("Over").Place(Vector2.Zero, new Vector2(60f), point, new Vector2(0.5f));
+        node.SetParent(game.Host.Scene.Canvas);
+        node.AddComponent<Platform.Ui.Image>();
+        var clicks = 0;
+        node.AddComponent<Platform.Ui.Button>().Clicked += () => clicks++;
+
+        Tap(game, board, cell);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, board.GetMatchCount);
+        node.SetActive(false);
+        Tap(game, board, cell);
+        Assert.Equal(1, board.GetMatchCount);
+    }
+
+    [Fact]
     public void A_tap_that_sees_four_colours_fails_and_ends_the_combo()
     {
         using var game = TestGame.Boot();
@@ -152,9 +174,12 @@ public sealed class BoardFlowTests
         return board;
     }
 
+    private static Vector2 CellPoint(TileSystem_Manager board, TilePosData cell) =>
+        board.pivotRtrf!.Position + ((new Vector2(cell.x, cell.y) + new Vector2(0.5f)) * board.pivotAdjustValue);
+
     private static void Tap(TestGame game, TileSystem_Manager board, TilePosData cell)
     {
-        var point = board.pivotRtrf!.Position + ((new Vector2(cell.x, cell.y) + new Vector2(0.5f)) * board.pivotAdjustValue);
+        var point = CellPoint(board, cell);
         game.Host.PressPointer(point);
         game.Step();
         game.Host.ReleasePointer();
