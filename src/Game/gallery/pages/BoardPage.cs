@@ -42,26 +42,44 @@ internal sealed class BoardPage : IGalleryPage
         Show();
     }
 
-    /// <summary>Keeps the counts line in step with the board, rewriting it only when a count changes.</summary>
+    /// <summary>
+    /// Keeps the counts line in step with the board, rewriting it only when something changes, and
+    /// writes the same state to standard output, so a script driving the window knows where to tap.
+    /// </summary>
     private sealed class BoardCounter : Behaviour
     {
         public TileSystem_Manager? board;
         public Label? label;
         private int shownMatches = -1;
         private int shownTiles = -1;
+        private bool shownReset;
+        private Pemblin.TileSystem.TilePosData shownCell;
 
         public BoardCounter() => WantsUpdate = true;
 
         public override void Update()
         {
-            if (board is null || label is null || (board.GetMatchCount == shownMatches && board.GetTileCount == shownTiles))
+            if (board is null || label is null)
+            {
+                return;
+            }
+
+            var cell = board.GetMatchablePosData;
+            if (board.GetMatchCount == shownMatches && board.GetTileCount == shownTiles && board.IsTileReseting == shownReset && cell == shownCell)
             {
                 return;
             }
 
             shownMatches = board.GetMatchCount;
             shownTiles = board.GetTileCount;
+            shownReset = board.IsTileReseting;
+            shownCell = cell;
             label.Text = string.Create(CultureInfo.InvariantCulture, $"Matches: {shownMatches}    Tiles left: {shownTiles}");
+            var point = board.pivotRtrf!.Position + ((new System.Numerics.Vector2(cell.x, cell.y) + new System.Numerics.Vector2(0.5f)) * board.pivotAdjustValue);
+            Console.Out.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"board tiles={shownTiles} matches={shownMatches} removed={board.GetLastTap.matchCount} resetting={(shownReset ? 1 : 0)} cell={cell.x},{cell.y} point={point.X:F1},{point.Y:F1}"));
+            Console.Out.Flush();
         }
     }
 }
