@@ -4,7 +4,11 @@ using Game.Testing;
 
 namespace Game.Tests.Window;
 
-/// <summary>The board played in the real window with real clicks from the X server, as a person plays it.</summary>
+/// <summary>
+/// The board played in the real window with real clicks from the X server, as a person plays it.
+/// In the game collection, so no other test's window sits over this one while it clicks.
+/// </summary>
+[Collection("Game")]
 public sealed class BoardWindowTests
 {
     private const int Taps = 20;
@@ -14,7 +18,7 @@ public sealed class BoardWindowTests
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "PemblinQuest.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { dll, "--data-dir", Directory.CreateTempSubdirectory("pq-board-").FullName, "--gallery", "board", "--frames", "7200" })
+        foreach (var a in new[] { dll, "--data-dir", Directory.CreateTempSubdirectory("pq-board-").FullName, "--gallery", "board", "--frames", "3600" })
         {
             info.ArgumentList.Add(a);
         }
@@ -36,6 +40,7 @@ public sealed class BoardWindowTests
             {
                 var px = (int)MathF.Round(offsetX + (state.X * scale));
                 var py = (int)MathF.Round(offsetY + ((1920f - state.Y) * scale));
+                Xdotool("windowraise", window);
                 Xdotool("mousemove", "--window", window, px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture), "click", "1");
                 var after = NextAfterTap(game, state.Matches);
                 Assert.Equal(state.Matches + 1, after.Matches);
