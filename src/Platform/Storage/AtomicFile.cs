@@ -25,6 +25,13 @@ public static class AtomicFile
     public static void Replace(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
         var temp = path + TempSuffix;
+
+        // Opening a FIFO for writing would wait for a reader for ever; the caller moves it aside.
+        if (FileKind.Of(temp) == FileKind.Entry.Other)
+        {
+            throw new IOException($"{temp} is not a file");
+        }
+
         using (var stream = OpenNew(temp))
         {
             stream.Write(content);
