@@ -65,7 +65,8 @@ internal static class UserDataRepair
             common.goldInc = kept;
         }
 
-        common.reviewCnt = AtLeast("userCommonData.reviewCnt", common.reviewCnt, 0);
+        // -1 is the prompt answered for good.
+        common.reviewCnt = AtLeast("userCommonData.reviewCnt", common.reviewCnt, -1);
         common.dailyGemRewardCount = AtLeast("userCommonData.dailyGemRewardCount", common.dailyGemRewardCount, 0);
         common.revivalCnt = AtLeast("userCommonData.revivalCnt", common.revivalCnt, 0);
         foreach (var product in common.boughtShopProductList)
