@@ -1,5 +1,5 @@
-using Game.Testing;
 using System.Text.Json.Nodes;
+using Game.Testing;
 
 namespace Game.Tests.Data;
 
