@@ -25,7 +25,7 @@ public static class GameDataFolder
         _services.AppFolderName = AppFolderName;
         _notice = null;
         var folder = _services.GetDataDirectory();
-        var problem = folder is null ? "this machine gives no home folder to keep it in" : DataFolder.TryEnsure(folder);
+        var problem = folder is null ? "this machine gives no home folder to keep the data folder in" : DataFolder.TryEnsure(folder);
         if (problem is null)
         {
             if (RotatingFileLogSink.TryCreate(folder!) is { } fileLog)
@@ -45,7 +45,7 @@ public static class GameDataFolder
         _services.Preferences = new MemoryPreferenceStore();
         _services.Analytics = new LocalAnalyticsService(null);
         _notice = NoSaveNotice;
-        Log.Warning($"running without saving: the data folder {folder} cannot be used ({problem})");
+        Log.Warning("running without saving: " + problem);
         return null;
     }
 }
