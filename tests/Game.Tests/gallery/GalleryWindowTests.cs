@@ -55,6 +55,9 @@ public sealed class GalleryWindowTests
         if (libraryPath is not null)
         {
             environment["LD_LIBRARY_PATH"] = libraryPath;
+
+            // Without a sound card the host would not ask the mixer at all.
+            environment[Platform.Audio.SoundOutputProbe.SwitchVariable] = "off";
         }
 
         var (exit, _, errors) = GameProcess.Run(environment, "--gallery", page, "--screenshot", shot, "--frames", "45");
