@@ -69,7 +69,7 @@ if (options.Headless)
         headless.Quit();
     }
 
-    services.GetPreferences().Flush();
+    services.Preferences?.Flush();
     return 0;
 }
 
@@ -99,7 +99,7 @@ using (var host = new RaylibHost(
     host.Run();
 }
 
-services.GetPreferences().Flush();
+services.Preferences?.Flush();
 if (screenshot is not null && !ScreenshotTarget.WasWritten_Func(screenshot, runStarted))
 {
     Console.Error.WriteLine($"--screenshot {screenshot}: the picture could not be written");

@@ -114,6 +114,12 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
     private FileStream Open()
     {
         System.IO.Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+
+        // Opening a FIFO for writing waits for a reader that may never come.
+        if (Storage.FileKind.Of(FilePath) == Storage.FileKind.Entry.Other)
+        {
+            throw new IOException($"{FilePath} is not a file");
+        }
         var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
         if (!OperatingSystem.IsWindows())
         {

@@ -97,6 +97,11 @@ public sealed class LocalAnalyticsService : IAnalyticsService
             try
             {
                 DataFolder.Ensure(directory!);
+                if (FileKind.Of(path) == FileKind.Entry.Other)
+                {
+                    throw new IOException($"{path} is not a file");
+                }
+
                 using var stream = new FileStream(path, options);
                 var bytes = Encoding.UTF8.GetBytes(string.Concat(pendingList.Select(l => l + "\n")));
                 stream.Write(bytes);
@@ -158,6 +163,12 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         }
 
         var path = Path.Combine(DataFolder.Ensure(directory), UserIdFileName);
+        if (FileKind.Of(path) == FileKind.Entry.Other)
+        {
+            // Not a file the id could be read from or written to: this session's id stays in memory.
+            return Guid.NewGuid().ToString("N");
+        }
+
         if (File.Exists(path))
         {
             var stored = File.ReadAllText(path).Trim();

@@ -37,6 +37,8 @@ public sealed class DamagedMachineTests
             s => Assert.True(File.Exists(Path.Combine(s, "nohome", ".local", "share", GameDataFolder.AppFolderName, "player.prefs")))),
 
         ["game.log is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "game.log"))), 0, "no log file in", s => HasSave(s)),
+        ["game.log is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "game.log"))), 0, "no log file in", s => HasSave(s)),
+        ["the analytics id is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "analytics-user-id"))), 0, null, s => HasSave(s)),
         ["player.prefs is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "player.prefs"))), 0, "was not a file; moved it", s => HasSave(s, aside: 1)),
         ["player.prefs is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "player.prefs", "x"))), 0, "was not a file; moved it", s => HasSave(s, aside: 1)),
         ["player.prefs.tmp is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "player.prefs.tmp"))), 0, "was not a file; moved it", s => HasSave(s, aside: 1)),
