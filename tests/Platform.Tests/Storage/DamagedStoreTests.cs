@@ -37,9 +37,7 @@ public class DamagedStoreTests
         }
 
         using var folder = new TempFolder();
-        var store = new FilePreferenceStore(folder.Path);
-        store.SetString("k", "1");
-        store.SetString("k", "2");
+        var store = SavedTwice(folder);
         var path = PathOf(store, spot);
         File.Delete(path);
         Place(obstacle, path);
@@ -95,9 +93,7 @@ public class DamagedStoreTests
     public void A_damaged_backup_is_kept_aside_before_a_save_can_overwrite_it()
     {
         using var folder = new TempFolder();
-        var store = new FilePreferenceStore(folder.Path);
-        store.SetString("k", "1");
-        store.SetString("k", "2");
+        var store = SavedTwice(folder);
         File.WriteAllText(store.BackupPath, "{\"k\":");
 
         var reopened = new FilePreferenceStore(folder.Path);
@@ -111,9 +107,7 @@ public class DamagedStoreTests
     public void When_main_and_backup_are_both_damaged_both_are_kept_aside()
     {
         using var folder = new TempFolder();
-        var store = new FilePreferenceStore(folder.Path);
-        store.SetString("k", "1");
-        store.SetString("k", "2");
+        var store = SavedTwice(folder);
         File.WriteAllText(store.FilePath, "main damage");
         File.WriteAllText(store.BackupPath, "backup damage");
 
@@ -130,9 +124,7 @@ public class DamagedStoreTests
     public void A_complete_write_killed_between_its_renames_is_the_one_loaded()
     {
         using var folder = new TempFolder();
-        var store = new FilePreferenceStore(folder.Path);
-        store.SetString("k", "1");
-        store.SetString("k", "2");
+        var store = SavedTwice(folder);
 
         // The old file already became the backup; the new one, flushed whole, never got its name.
         File.Move(store.FilePath, store.BackupPath, overwrite: true);
@@ -167,6 +159,15 @@ public class DamagedStoreTests
             var backup = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(store.BackupPath))!;
             Assert.InRange(int.Parse(backup["k"], System.Globalization.CultureInfo.InvariantCulture), 1, 199);
         }
+    }
+
+    /// <summary>A store whose file holds "2" and whose backup holds "1".</summary>
+    private static FilePreferenceStore SavedTwice(TempFolder folder)
+    {
+        var store = new FilePreferenceStore(folder.Path);
+        store.SetString("k", "1");
+        store.SetString("k", "2");
+        return store;
     }
 
     private static string PathOf(FilePreferenceStore store, Spot spot) => spot switch
