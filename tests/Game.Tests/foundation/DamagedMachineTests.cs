@@ -108,8 +108,10 @@ public sealed class DamagedMachineTests
         }
     }
 
-    [Fact]
-    public async Task A_terminate_signal_quits_like_the_close_button_with_the_final_stamp_and_save()
+    [Theory]
+    [InlineData("-TERM")]
+    [InlineData("-INT")]
+    public async Task A_logout_or_ctrl_c_quits_like_the_close_button_with_the_final_stamp_and_save(string signal)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -130,7 +132,7 @@ public sealed class DamagedMachineTests
             Assert.Contains("could not be read", await game.StandardError.ReadLineAsync(), StringComparison.Ordinal);
 
             var signalled = DateTime.Now.Ticks;
-            using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            using (var kill = Process.Start("kill", [signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             {
                 kill.WaitForExit();
             }
