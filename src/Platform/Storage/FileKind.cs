@@ -13,7 +13,7 @@ internal static partial class FileKind
     private const uint StatxType = 0x1;
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
-    private const int DirectoryType = 0x4000;
+    private const int LinkType = 0xA000;
 
     private static bool hasStatx = OperatingSystem.IsLinux();
 
@@ -43,7 +43,7 @@ internal static partial class FileKind
             if (Statx(AtFdCwd, path, 0, StatxType, buffer) != 0)
             {
                 // A symbolic link whose target is gone: not a file to read, but an entry to move aside.
-                return Statx(AtFdCwd, path, AtSymlinkNoFollow, StatxType, buffer) == 0 ? DirectoryType : null;
+                return Statx(AtFdCwd, path, AtSymlinkNoFollow, StatxType, buffer) == 0 ? LinkType : null;
             }
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
