@@ -12,6 +12,7 @@ public class DamagedStoreTests
         Folder,
         Fifo,
         LinkToDevice,
+        DanglingLink,
     }
 
     public enum Spot
@@ -29,6 +30,8 @@ public class DamagedStoreTests
     [InlineData(Obstacle.Fifo, Spot.Backup, "2")]
     [InlineData(Obstacle.Fifo, Spot.Temp, "2")]
     [InlineData(Obstacle.LinkToDevice, Spot.Main, "1")]
+    [InlineData(Obstacle.DanglingLink, Spot.Main, "1")]
+    [InlineData(Obstacle.DanglingLink, Spot.Backup, "2")]
     public void Something_that_is_not_a_file_is_moved_aside_and_saving_goes_on(Obstacle obstacle, Spot spot, string loaded)
     {
         if (OperatingSystem.IsWindows())
@@ -192,8 +195,11 @@ public class DamagedStoreTests
                 }
 
                 break;
-            default:
+            case Obstacle.LinkToDevice:
                 File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                File.CreateSymbolicLink(path, System.IO.Path.Combine(System.IO.Path.GetDirectoryName(path)!, "gone", "nowhere"));
                 break;
         }
     }
