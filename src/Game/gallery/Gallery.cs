@@ -13,6 +13,7 @@ public static class Gallery
         new ParticlesPage(),
         new ShadersPage(),
         new AudioPage(),
+        .. AtlasPage.ForEveryAtlas(),
     ];
 
     public static IEnumerable<string> PageNames => AllPages.Select(p => p.Name);
