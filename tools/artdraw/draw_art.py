@@ -55,8 +55,9 @@ def outline(hex_):
 
 
 class Svg:
-    def __init__(self, w, h):
-        self.w, self.h, self.defs, self.body, self.n = w, h, [], [], 0
+    def __init__(self, w, h, scale=1):
+        # scale > 1 rasterises the same drawing larger, for sprites shown big on screen.
+        self.w, self.h, self.scale, self.defs, self.body, self.n = w, h, scale, [], [], 0
 
     def gradient(self, fill):
         """A soft two-tone fill: lighter top, the colour itself, then a darker lower band."""
@@ -96,7 +97,7 @@ class Svg:
 
     def text(self):
         defs = f"<defs>{''.join(self.defs)}</defs>" if self.defs else ""
-        return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{self.w}" height="{self.h}" viewBox="0 0 {self.w} {self.h}">'
+        return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{self.w * self.scale}" height="{self.h * self.scale}" viewBox="0 0 {self.w} {self.h}">'
                 f"{defs}{''.join(self.body)}</svg>\n")
 
 
@@ -758,7 +759,7 @@ def gallery():
     s.add(f'<path d="{circle(24, 24, 23)}" fill="{s.radial("#FFFFFF", "#FFFFFF", 1, 0)}"/>')
     save("gallery", "spark", s)
     for frame, squash in enumerate((0, 0.08, 0.14, 0.06)):
-        s = Svg(128, 128)
+        s = Svg(128, 128, scale=4)
         rx, ry = 50 * (1 + squash), 44 * (1 - squash)
         cy = 118 - ry
         s.add(f'<path d="{ellipse(64, 119, 48, 6)}" fill="#000000" opacity="0.22"/>')

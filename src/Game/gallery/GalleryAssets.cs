@@ -1,3 +1,4 @@
+using Pemblin.FrameWork;
 using Platform.Graphics;
 using Platform.Text;
 
@@ -18,11 +19,16 @@ internal sealed class GalleryAssets
     {
         var root = AppContext.BaseDirectory;
         var atlas = SpriteAtlas.Load(Path.Combine(root, "assets", "sprites", "gallery.json"));
+        // The game's own bold faces, one family per language as on every screen of the game;
+        // DejaVu only stands in for a sign the subsets lack, the sample subsets for a character
+        // of the gallery's sentences that the game's texts never use.
         var latin = Path.Combine(root, "assets", "fonts", "latin", "DejaVuSans-Bold.ttf");
-        var fonts = new FontTable(latin)
-            .Map("ko", Sample(root, "kr"), Shipped(root, "ko"), latin)
-            .Map("ja", Sample(root, "jp"), Shipped(root, "ja"), latin)
-            .Map("zh-TW", Sample(root, "tc"), Shipped(root, "tw"), latin);
+        var shipped = LczFonts.ReadFiles_Func(LczFonts.ShippedFolder, _isBold: true);
+        var fonts = new FontTable(shipped["en"])
+            .Map(string.Empty, shipped["en"], latin)
+            .Map("ko", shipped["ko"], Sample(root, "kr"))
+            .Map("ja", shipped["ja"], Sample(root, "jp"))
+            .Map("zh-TW", shipped["tw"], Sample(root, "tc"));
         FontTable.Current = fonts;
         return new GalleryAssets(atlas, fonts);
     }
@@ -32,6 +38,4 @@ internal sealed class GalleryAssets
     /// <summary>The gallery's own subset: exactly the characters of its sample sentences.</summary>
     private static string Sample(string root, string region) => Path.Combine(root, "gallery", "fonts", $"NotoSansCJK{region}-GallerySample.otf");
 
-    /// <summary>The game's subset of the same script, for anything the samples lack (skipped when absent).</summary>
-    private static string Shipped(string root, string region) => Path.Combine(root, "assets", "fonts", "cjk", $"NotoSansCJK-{region}-Bold.otf");
 }
