@@ -59,6 +59,26 @@ public sealed class AtlasForgeTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_source_among_good_ones_is_named_alone_and_the_same_each_run()
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            Write($"S{i}.svg", Square(16, "#FFD23F"));
+        }
+
+        Write("S3b.svg", "<svg width=\"10\" height=\"half\"/>");
+        Write("S6b.svg", "<svg");
+
+        // Sources rasterise in parallel; the error must still be a single plain one, and the
+        // first broken file in name order every time.
+        for (var run = 0; run < 3; run++)
+        {
+            var e = Assert.Throws<InvalidDataException>(() => AtlasForge.Forge(folder));
+            Assert.Contains("S3b.svg", e.Message, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void Two_runs_over_the_same_sources_give_the_same_bytes()
     {
         for (var i = 0; i < 12; i++)

@@ -21,7 +21,7 @@ public sealed class ShelfPackerTests
         {
             Assert.InRange(page.Width, 1, ShelfPacker.MaxPageSize);
             Assert.InRange(page.Height, 1, ShelfPacker.MaxPageSize);
-            Assert.True(int.IsPow2(page.Width) && int.IsPow2(page.Height));
+            Assert.True(int.IsPow2(page.Width) && page.Height % ShelfPacker.HeightStep == 0);
             foreach (var a in page.Places)
             {
                 Assert.True(a.X >= Padding && a.Y >= Padding);

@@ -37,11 +37,24 @@ public static class AtlasForge
         }
 
         var sprites = new RasterSprite[files.Length];
+        var errors = new Exception?[files.Length];
         Parallel.For(0, files.Length, i =>
         {
-            var spriteName = Path.GetFileNameWithoutExtension(files[i]);
-            sprites[i] = SvgRaster.Rasterise(spriteName, File.ReadAllText(files[i]), files[i]);
+            try
+            {
+                sprites[i] = SvgRaster.Rasterise(Path.GetFileNameWithoutExtension(files[i]), File.ReadAllText(files[i]), files[i]);
+            }
+            catch (Exception e)
+            {
+                errors[i] = e;
+            }
         });
+
+        // Report the first broken source in file order, the same one on every run, as one line.
+        if (Array.FindIndex(errors, e => e is not null) is var bad and >= 0)
+        {
+            throw errors[bad] is InvalidDataException known ? known : new InvalidDataException($"{files[bad]}: {errors[bad]!.Message}", errors[bad]);
+        }
 
         var packed = ShelfPacker.Pack(sprites, Padding);
         var pages = new List<(string, byte[])>();

@@ -8,9 +8,10 @@ public static class ShelfPacker
 {
     public const int MaxPageSize = 2048;
 
+    public const int HeightStep = 64;
+
     /// <summary>
-    /// Packs onto as few pages as fit, each page the smallest power-of-two size that holds its
-    /// sprites. Sprites are sorted by height, then name, so the layout depends only on the sources.
+    /// Packs onto as few pages as fit, each page the smallest that holds its sprites. Sprites are sorted by height, then name, so the layout depends only on the sources.
     /// </summary>
     public static IReadOnlyList<PackedPage> Pack(IReadOnlyList<RasterSprite> sprites, int padding)
     {
@@ -84,11 +85,9 @@ public static class ShelfPacker
         }
 
         var used = places.Count == 0 ? 1 : places.Max(p => p.Y + p.Sprite.Height) + padding;
-        var height = 1;
-        while (height < used)
-        {
-            height *= 2;
-        }
+        // Widths stay powers of two; heights round up to a multiple of 64 rather than doubling,
+        // so a page that just spills past a power of two does not carry an empty half.
+        var height = Math.Min(MaxPageSize, (used + HeightStep - 1) / HeightStep * HeightStep);
 
         return new PackedPage(width, height, places);
     }
