@@ -32,6 +32,21 @@ public sealed class SvgRasterTests
         Assert.Equal(255, sprite.Pixels[(((15 * 16) + 15) * 4) + 3]);
     }
 
+    [Fact]
+    public void Clear_texels_near_the_art_take_its_colour_and_stay_clear()
+    {
+        // A white dot in the middle of a clear sprite: the clear ring round it must carry white,
+        // not black, so filtering never greys the dot's rim; texels beyond the bleed stay untouched.
+        var svg = Svg("width=\"16\" height=\"16\" viewBox=\"0 0 16 16\"", "<rect x=\"7\" y=\"7\" width=\"2\" height=\"2\" fill=\"#FFFFFF\"/>");
+        var sprite = SvgRaster.Rasterise("s", svg, "s.svg");
+        byte[] At(int x, int y) => sprite.Pixels.AsSpan(((y * 16) + x) * 4, 4).ToArray();
+
+        Assert.Equal(new byte[] { 255, 255, 255, 255 }, At(7, 7));
+        Assert.Equal(new byte[] { 255, 255, 255, 0 }, At(6, 7));
+        Assert.Equal(new byte[] { 255, 255, 255, 0 }, At(9 + SvgRaster.BleedPasses - 1, 8));
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, At(9 + SvgRaster.BleedPasses, 8));
+    }
+
     [Theory]
     [InlineData("width=\"12.5\" height=\"8\"", "width")]
     [InlineData("width=\"8\"", "height")]

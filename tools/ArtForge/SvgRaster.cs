@@ -40,7 +40,81 @@ public static class SvgRaster
             throw new InvalidDataException($"{sourceForErrors}: the raster could not be read back");
         }
 
-        return new RasterSprite(name, width, height, bitmap.Bytes);
+        var pixels = bitmap.Bytes;
+        Bleed(pixels, width, height, BleedPasses);
+        return new RasterSprite(name, width, height, pixels);
+    }
+
+    /// <summary>How many texels outward the edge colour is carried into the clear area.</summary>
+    public const int BleedPasses = 4;
+
+    /// <summary>
+    /// Gives fully clear texels next to drawn ones the average colour of those neighbours (alpha
+    /// stays 0). The game blends straight alpha with bilinear filtering, so a clear texel's colour
+    /// leaks into every scaled or rotated edge: black there would ring white art with grey.
+    /// </summary>
+    public static void Bleed(byte[] rgba, int width, int height, int passes)
+    {
+        var done = new bool[width * height];
+        for (var i = 0; i < done.Length; i++)
+        {
+            done[i] = rgba[(i * 4) + 3] != 0;
+        }
+
+        var next = new List<(int Index, byte R, byte G, byte B)>();
+        for (var pass = 0; pass < passes; pass++)
+        {
+            next.Clear();
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    var i = (y * width) + x;
+                    if (done[i])
+                    {
+                        continue;
+                    }
+
+                    int r = 0, g = 0, b = 0, n = 0;
+                    for (var dy = -1; dy <= 1; dy++)
+                    {
+                        for (var dx = -1; dx <= 1; dx++)
+                        {
+                            var nx = x + dx;
+                            var ny = y + dy;
+                            if ((dx | dy) == 0 || nx < 0 || ny < 0 || nx >= width || ny >= height || !done[(ny * width) + nx])
+                            {
+                                continue;
+                            }
+
+                            var j = ((ny * width) + nx) * 4;
+                            r += rgba[j];
+                            g += rgba[j + 1];
+                            b += rgba[j + 2];
+                            n++;
+                        }
+                    }
+
+                    if (n > 0)
+                    {
+                        next.Add((i, (byte)(r / n), (byte)(g / n), (byte)(b / n)));
+                    }
+                }
+            }
+
+            if (next.Count == 0)
+            {
+                break;
+            }
+
+            foreach (var (i, r, g, b) in next)
+            {
+                rgba[i * 4] = r;
+                rgba[(i * 4) + 1] = g;
+                rgba[(i * 4) + 2] = b;
+                done[i] = true;
+            }
+        }
     }
 
     /// <summary>The root's width and height in whole pixels; a size the sprite cannot have is an error, not a guess.</summary>

@@ -455,10 +455,11 @@ def stat_base(s, kind):
         burst(s, 60, 60, 50, P["purple"], sw, n=10)
         burst(s, 60, 60, 24, P["yellow"], 4, n=6)
     elif kind == "rush":
-        for i, y in enumerate((38, 62, 86)):
-            s.add(f'<path d="M{14 + 8 * i} {y}H{46 + 8 * i}" stroke="{outline(P["blue"])}" stroke-width="14" stroke-linecap="round"/>'
-                  f'<path d="M{14 + 8 * i} {y}H{46 + 8 * i}" stroke="{P["blue"]}" stroke-width="6" stroke-linecap="round"/>')
-        sword_art(s, 78, 62, 40, 5, angle=90)
+        # Speed lines trail a sword that thrusts to the right.
+        for i, (y, x0) in enumerate(((40, 16), (62, 8), (84, 16))):
+            s.add(f'<path d="M{x0} {y}H{x0 + 26}" stroke="{outline(P["blue"])}" stroke-width="14" stroke-linecap="round"/>'
+                  f'<path d="M{x0} {y}H{x0 + 26}" stroke="{P["blue"]}" stroke-width="6" stroke-linecap="round"/>')
+        sword_art(s, 86, 62, 44, 5, angle=90)
     elif kind == "finish":
         s.blob(circle(62, 62, 50), P["yellow"], 0, flat=True, opacity=0.35)
         sword_art(s, 62, 62, 54, sw, angle=0, blade="#FFF4B8")
