@@ -30,10 +30,40 @@ public sealed class CommittedAtlasTests
         {
             var committed = Path.Combine(Sprites, file);
             Assert.True(File.Exists(committed), $"{file} is missing; {hint}");
-            Assert.True(png.AsSpan().SequenceEqual(File.ReadAllBytes(committed)), $"{file} differs; {hint}");
+            var kept = File.ReadAllBytes(committed);
+            if (!png.AsSpan().SequenceEqual(kept))
+            {
+                AssertSamePicture(png, kept, $"{file} differs; {hint}");
+            }
         }
 
         Assert.False(File.Exists(Path.Combine(Sprites, AtlasForge.PageFileName(atlas, forged.Pages.Count))), $"a page beyond the last is left over; {hint}");
+    }
+
+    /// <summary>
+    /// Skia picks its vector code by processor, so another machine may round an edge texel one step
+    /// differently and its PNG bytes differ. The pictures still count as the same when no channel
+    /// is more than two steps off and such texels are rare; any real edit of a drawing moves more.
+    /// </summary>
+    private static void AssertSamePicture(byte[] fresh, byte[] kept, string message)
+    {
+        using var a = SkiaSharp.SKBitmap.Decode(fresh);
+        using var b = SkiaSharp.SKBitmap.Decode(kept);
+        Assert.True(b is not null, message);
+        Assert.True(a.Width == b.Width && a.Height == b.Height, message);
+        var pa = a.Pixels;
+        var pb = b.Pixels;
+        var touched = 0;
+        for (var i = 0; i < pa.Length; i++)
+        {
+            var x = pa[i];
+            var y = pb[i];
+            var worst = Math.Max(Math.Max(Math.Abs(x.Red - y.Red), Math.Abs(x.Green - y.Green)), Math.Max(Math.Abs(x.Blue - y.Blue), Math.Abs(x.Alpha - y.Alpha)));
+            Assert.True(worst <= 2, $"{message} (texel {i % a.Width},{i / a.Width} is {worst} steps off)");
+            touched += worst > 0 ? 1 : 0;
+        }
+
+        Assert.True(touched * 1000L <= pa.Length, $"{message} ({touched} texels differ)");
     }
 
     [Fact]
