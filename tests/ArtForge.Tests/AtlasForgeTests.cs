@@ -49,6 +49,8 @@ public sealed class AtlasForgeTests : IDisposable
     [InlineData("{ \"Dot\": { \"border\": [1, 2, 3] } }", "border")]
     [InlineData("{ \"Dot\": { \"pivot\": [\"a\", 0] } }", "meta.json")]
     [InlineData("{ \"Dot\": ", "meta.json")]
+    [InlineData("{ \"Dot\": { \"border\": [5, 0, 4, 0] } }", "border of 'Dot'")]
+    [InlineData("{ \"Dot\": { \"border\": [0, -1, 0, 0] } }", "border of 'Dot'")]
     public void Meta_that_cannot_be_applied_is_refused(string meta, string named)
     {
         Write("Dot.svg", Square(8, "#FF0000"));

@@ -56,6 +56,16 @@ public static class AtlasForge
             throw errors[bad] is InvalidDataException known ? known : new InvalidDataException($"{files[bad]}: {errors[bad]!.Message}", errors[bad]);
         }
 
+        foreach (var sprite in sprites)
+        {
+            // A 9-slice whose corners overlap cannot be stretched; say so here, not as a garbled frame in the game.
+            var b = meta.GetValueOrDefault(sprite.Name, SpriteMeta.Default).Border;
+            if (b.X < 0 || b.Y < 0 || b.Z < 0 || b.W < 0 || b.X + b.Z > sprite.Width || b.Y + b.W > sprite.Height)
+            {
+                throw new InvalidDataException($"{Path.Combine(atlasFolder, "meta.json")}: the border of '{sprite.Name}' does not fit its {sprite.Width}×{sprite.Height} pixels");
+            }
+        }
+
         var packed = ShelfPacker.Pack(sprites, Padding);
         var pages = new List<(string, byte[])>();
         for (var i = 0; i < packed.Count; i++)
