@@ -81,6 +81,26 @@ public sealed class AtlasForgeTests : IDisposable
     }
 
     [Fact]
+    public void Writing_removes_the_atlas_own_leftover_pages_and_nothing_else()
+    {
+        Write("Dot.svg", Square(8, "#FF0000"));
+        var output = Path.Combine(Path.GetDirectoryName(folder)!, "sprites");
+        Directory.CreateDirectory(output);
+        string[] others = ["icons_grass.png", "icons_grass.json", "icons_1x.png", "iconsx_1.png", "other_1.png"];
+        foreach (var name in others.Append("icons_1.png").Append("icons_2.png"))
+        {
+            File.WriteAllText(Path.Combine(output, name), "old");
+        }
+
+        AtlasForge.Write(AtlasForge.Forge(folder), output);
+
+        Assert.True(File.Exists(Path.Combine(output, "icons.png")) && File.Exists(Path.Combine(output, "icons.json")));
+        Assert.False(File.Exists(Path.Combine(output, "icons_1.png")));
+        Assert.False(File.Exists(Path.Combine(output, "icons_2.png")));
+        Assert.All(others, name => Assert.True(File.Exists(Path.Combine(output, name)), name + " was removed"));
+    }
+
+    [Fact]
     public void Two_runs_over_the_same_sources_give_the_same_bytes()
     {
         for (var i = 0; i < 12; i++)

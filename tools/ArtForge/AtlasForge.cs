@@ -76,6 +76,31 @@ public static class AtlasForge
         return new ForgedAtlas(name, pages, IndexJson(pages.Select(p => p.Item1).ToList(), packed, meta));
     }
 
+    /// <summary>
+    /// Writes the pages and the index, and removes numbered pages left from a time the atlas was
+    /// bigger. Only "&lt;atlas&gt;_&lt;number&gt;.png" is ever removed, so a sibling atlas such as
+    /// "monsters_grass" beside "monsters" is never touched.
+    /// </summary>
+    public static void Write(ForgedAtlas atlas, string outputFolder)
+    {
+        Directory.CreateDirectory(outputFolder);
+        foreach (var stale in Directory.EnumerateFiles(outputFolder, atlas.Name + "_*.png"))
+        {
+            var suffix = Path.GetFileNameWithoutExtension(stale)[(atlas.Name.Length + 1)..];
+            if (suffix.Length > 0 && suffix.All(char.IsAsciiDigit) && atlas.Pages.All(p => p.FileName != Path.GetFileName(stale)))
+            {
+                File.Delete(stale);
+            }
+        }
+
+        foreach (var (file, png) in atlas.Pages)
+        {
+            File.WriteAllBytes(Path.Combine(outputFolder, file), png);
+        }
+
+        File.WriteAllText(Path.Combine(outputFolder, atlas.IndexFileName), atlas.IndexJson);
+    }
+
     public static string PageFileName(string atlas, int page) => page == 0 ? $"{atlas}.png" : $"{atlas}_{page}.png";
 
     /// <summary>The page as straight-alpha RGBA rows, before encoding.</summary>

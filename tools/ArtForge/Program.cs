@@ -25,23 +25,7 @@ try
     foreach (var folder in AtlasForge.AtlasFolders(art))
     {
         var atlas = AtlasForge.Forge(folder);
-
-        // Pages left over from a time the atlas was bigger would otherwise sit there unread.
-        foreach (var stale in Directory.EnumerateFiles(output, atlas.Name + "_*.png"))
-        {
-            var suffix = Path.GetFileNameWithoutExtension(stale)[(atlas.Name.Length + 1)..];
-            if (int.TryParse(suffix, out _) && atlas.Pages.All(p => p.FileName != Path.GetFileName(stale)))
-            {
-                File.Delete(stale);
-            }
-        }
-
-        foreach (var (file, png) in atlas.Pages)
-        {
-            File.WriteAllBytes(Path.Combine(output, file), png);
-        }
-
-        File.WriteAllText(Path.Combine(output, atlas.IndexFileName), atlas.IndexJson);
+        AtlasForge.Write(atlas, output);
         var count = atlas.IndexJson.Split("\"name\"").Length - 1;
         Console.WriteLine($"{atlas.Name}: {count} sprites on {atlas.Pages.Count} page(s)");
     }
