@@ -65,8 +65,14 @@ internal sealed class AtlasPage : IGalleryPage
 
         const float CellW = 168f;
         const float CellH = 204f;
-        var sizes = string.Join(", ", sheet.Pages.Select(t => $"{t.Width}×{t.Height}"));
-        var card = Card(root, assets, $"{sheet.Count} sprites, {(sheet.Pages.Count == 1 ? "page" : "pages")} {sizes}", 24, 20, 1032, 1540);
+        // Page sizes fit one heading line for one or two pages; beyond that only their number does.
+        var pagesText = sheet.Pages.Count switch
+        {
+            1 => $"page {sheet.Pages[0].Width}×{sheet.Pages[0].Height}",
+            2 => "pages " + string.Join(", ", sheet.Pages.Select(t => $"{t.Width}×{t.Height}")),
+            var n => $"{n} pages",
+        };
+        var card = Card(root, assets, $"{sheet.Count} sprites, {pagesText}", 24, 20, 1032, 1540);
         for (var i = 0; i < names.Count; i++)
         {
             var x = 12 + ((i % Columns) * CellW);
