@@ -23,19 +23,31 @@ internal sealed class GalleryAssets
         // DejaVu only stands in for a sign the subsets lack, the sample subsets for a character
         // of the gallery's sentences that the game's texts never use.
         var latin = Path.Combine(root, "assets", "fonts", "latin", "DejaVuSans-Bold.ttf");
-        var shipped = LczFonts.ReadFiles_Func(LczFonts.ShippedFolder, _isBold: true);
-        var fonts = new FontTable(shipped["en"])
-            .Map(string.Empty, shipped["en"], latin)
-            .Map("ko", shipped["ko"], Sample(root, "kr"))
-            .Map("ja", shipped["ja"], Sample(root, "jp"))
-            .Map("zh-TW", shipped["tw"], Sample(root, "tc"));
+        var shipped = ShippedBold();
+        var fonts = new FontTable(shipped.GetValueOrDefault("en", latin))
+            .Map(string.Empty, shipped.GetValueOrDefault("en", latin), latin)
+            .Map("ko", shipped.GetValueOrDefault("ko", latin), Sample(root, "kr"))
+            .Map("ja", shipped.GetValueOrDefault("ja", latin), Sample(root, "jp"))
+            .Map("zh-TW", shipped.GetValueOrDefault("tw", latin), Sample(root, "tc"));
         FontTable.Current = fonts;
         return new GalleryAssets(atlas, fonts);
     }
 
     public Sprite Sprite(string name) => Atlas.Get(name);
 
+    /// <summary>The game's bold face per language column; with its font map unreadable the gallery still opens, in DejaVu and the samples.</summary>
+    private static Dictionary<string, string> ShippedBold()
+    {
+        try
+        {
+            return LczFonts.ReadFiles_Func(LczFonts.ShippedFolder, _isBold: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidDataException or KeyNotFoundException or InvalidOperationException)
+        {
+            return [];
+        }
+    }
+
     /// <summary>The gallery's own subset: exactly the characters of its sample sentences.</summary>
     private static string Sample(string root, string region) => Path.Combine(root, "gallery", "fonts", $"NotoSansCJK{region}-GallerySample.otf");
-
 }
