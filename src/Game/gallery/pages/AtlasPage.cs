@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Platform.Graphics;
 using Platform.Scene;
+using Platform.Text;
 using Platform.Ui;
 using static GalleryKit;
 
@@ -59,7 +60,18 @@ internal sealed class AtlasPage : IGalleryPage
     {
         if (!Loaded.TryGetValue(indexPath, out var sheet))
         {
-            sheet = SpriteAtlas.Load(indexPath);
+            try
+            {
+                sheet = SpriteAtlas.Load(indexPath);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or JsonException or UnauthorizedAccessException)
+            {
+                // A damaged atlas is what this page is for finding: say what is wrong instead of closing the gallery.
+                var broken = Card(root, assets, $"{atlas}: cannot be shown", 24, 1000, 1032, 540);
+                Text(broken, "Reason", e.Message, 24, 24, 984, 420, 32, Ink, HorizontalAlign.Left).VerticalAlignment = VerticalAlign.Top;
+                return;
+            }
+
             Loaded[indexPath] = sheet;
         }
 
@@ -79,7 +91,10 @@ internal sealed class AtlasPage : IGalleryPage
             var y = 1540 - 90 - ((i / Columns) + 1) * CellH;
             var tile = Picture(card, "Tile", assets.Sprite("white"), x + 4, y + 4, CellW - 8, CellH - 8, new Color(112, 118, 150));
             tile.Type = ImageType.Simple;
-            var sprite = sheet.Get(names[i]);
+            if (!sheet.TryGet(names[i], out var sprite))
+            {
+                continue;
+            }
 
             // Fit inside the tile without ever enlarging: a sprite is shown at its own size or smaller.
             var scale = MathF.Min(1f, MathF.Min(140f / sprite.Size.X, 132f / sprite.Size.Y));
