@@ -22,6 +22,15 @@ public sealed class SvgRasterTests
     }
 
     [Fact]
+    public void Links_inside_the_document_are_allowed()
+    {
+        var svg = Svg("width=\"4\" height=\"4\" xmlns:xlink=\"http://www.w3.org/1999/xlink\"",
+            "<defs><rect id=\"r\" width=\"4\" height=\"4\" fill=\"#FF0000\"/></defs><use xlink:href=\"#r\"/>");
+        var sprite = SvgRaster.Rasterise("s", svg, "s.svg");
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, sprite.Pixels[..4]);
+    }
+
+    [Fact]
     public void A_viewBox_unlike_the_size_is_scaled_onto_the_whole_sprite()
     {
         var svg = Svg("width=\"16\" height=\"16\" viewBox=\"0 0 4 4\"", "<rect x=\"2\" width=\"2\" height=\"4\" fill=\"#00FF00\"/>");
@@ -64,7 +73,11 @@ public sealed class SvgRasterTests
     [InlineData("<svg width=\"8\" height=\"8\"><rect></svg>")]
     [InlineData("<html width=\"8\" height=\"8\"/>")]
     [InlineData("")]
-    public void Text_that_is_not_an_svg_document_is_refused(string text)
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" width=\"8\" height=\"8\"><image xlink:href=\"file:///etc/hostname\" width=\"8\" height=\"8\"/></svg>")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\"><image href=\"http://example.invalid/a.png\" width=\"8\" height=\"8\"/></svg>")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\"><image href=\"../ui/Other.png\" width=\"8\" height=\"8\"/></svg>")]
+    [InlineData("<!DOCTYPE svg [<!ENTITY x SYSTEM \"file:///etc/hostname\">]><svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\"><text>&x;</text></svg>")]
+    public void Text_that_is_not_a_self_contained_svg_document_is_refused(string text)
     {
         var e = Assert.Throws<InvalidDataException>(() => SvgRaster.Rasterise("s", text, "art/ui/Bad.svg"));
         Assert.StartsWith("art/ui/Bad.svg", e.Message, StringComparison.Ordinal);

@@ -137,6 +137,25 @@ public static class SvgRaster
             throw new InvalidDataException($"{source}: the root element is not <svg>");
         }
 
+        // A source may only use what is inside it: a linked file or address would make the
+        // result depend on the machine (or the network) instead of on the repository.
+        if (svgText.Contains("<!ENTITY", StringComparison.Ordinal))
+        {
+            throw new InvalidDataException($"{source}: entity declarations are not allowed in a sprite source");
+        }
+
+        foreach (XmlElement element in doc.GetElementsByTagName("*"))
+        {
+            foreach (XmlAttribute attribute in element.Attributes)
+            {
+                var value = attribute.Value.Trim();
+                if (attribute.LocalName == "href" && value.Length > 0 && !value.StartsWith('#') && !value.StartsWith("data:", StringComparison.Ordinal))
+                {
+                    throw new InvalidDataException($"{source}: <{element.LocalName}> links to '{value}'; embed it or draw it instead");
+                }
+            }
+        }
+
         return (Pixels(root, "width", source), Pixels(root, "height", source));
     }
 
