@@ -590,8 +590,17 @@ def interface():
         icon("Icon_Stat_" + stat, draw)
 
     def settings(s):
-        s.blob(round_star(64, 64, 54, 40, 8), P["grey"], 7)
-        s.blob(circle(64, 64, 18), P["slate"], 0, flat=True)
+        # A cog: a round body and eight square-ended teeth, drawn as one outlined shape.
+        teeth = ""
+        for k in range(8):
+            a = math.radians(k * 45)
+            pts = []
+            # Wound the same way as circle(), so the nonzero fill joins the teeth to the body.
+            for dx, dy in ((-11, -30), (11, -30), (11, -56), (-11, -56)):
+                pts.append((64 + dx * math.cos(a) - dy * math.sin(a), 64 + dx * math.sin(a) + dy * math.cos(a)))
+            teeth += poly(pts)
+        s.blob(circle(64, 64, 40) + teeth, P["grey"], 6)
+        s.blob(circle(64, 64, 17), P["slate"], 0, flat=True)
     icon("Icon_Settings", settings)
 
     def close(s):
@@ -611,7 +620,8 @@ def interface():
         s.add(f'<path d="M38 60V42A26 26 0 0 1 90 42V60" fill="none" stroke="{outline(P["grey"])}" stroke-width="26"/>'
               f'<path d="M38 60V42A26 26 0 0 1 90 42V60" fill="none" stroke="{P["grey"]}" stroke-width="12"/>')
         s.blob(rrect(20, 56, 88, 62, 14), P["gold"], 7)
-        s.blob(circle(64, 82, 9) + rrect(60, 84, 8, 18, 4), outline(P["gold"]), 0, flat=True)
+        s.blob(circle(64, 82, 9), outline(P["gold"]), 0, flat=True)
+        s.blob(rrect(60, 84, 8, 18, 4), outline(P["gold"]), 0, flat=True)
     icon("Icon_Lock", lock)
 
     s = Svg(48, 48)
