@@ -461,7 +461,7 @@ def stat_base(s, kind):
                   f'<path d="M{x0} {y}H{x0 + 26}" stroke="{P["blue"]}" stroke-width="6" stroke-linecap="round"/>')
         sword_art(s, 86, 62, 44, 5, angle=90)
     elif kind == "finish":
-        s.blob(circle(62, 62, 50), P["yellow"], 0, flat=True, opacity=0.35)
+        s.add(f'<path d="{circle(62, 62, 56)}" fill="{s.radial("#FFF6C8", P["yellow"], 0.9, 0)}"/>')
         sword_art(s, 62, 62, 54, sw, angle=0, blade="#FFF4B8")
     elif kind == "heart":
         heart_icon(s, 60, 62, 46, sw)
@@ -632,7 +632,7 @@ def interface():
     def box(s, state):
         body, lid = P["brown"], P["orange"] if state != "Closed" else shade(P["brown"], 0.05)
         if state == "Ready":
-            s.blob(circle(64, 66, 60), P["yellow"], 0, flat=True, opacity=0.45)
+            s.add(f'<path d="{circle(64, 64, 63)}" fill="{s.radial("#FFF6C8", P["yellow"], 1, 0)}"/>')
         s.blob(rrect(14, 56, 100, 62, 12), body, 7)
         s.add(f'<path d="M14 80H114" stroke="{outline(body)}" stroke-width="6"/>')
         if state == "Opened":
@@ -643,6 +643,10 @@ def interface():
         else:
             s.blob(rrect(10, 36, 108, 34, 12), lid, 7)
         s.blob(rrect(54, 54, 20, 26, 6), P["gold"], 4)
+        if state == "Ready":
+            # Glints say "open me" even where the glow is lost against a light panel.
+            for cx, cy, r in ((16, 24, 14), (112, 18, 11), (118, 100, 9)):
+                s.blob(star(cx, cy, r, r * 0.28, 4), "#FFFFFF", 2.5, line=outline(P["yellow"]), flat=True)
     for state in ("Closed", "Ready", "Opened"):
         icon("Box_" + state, lambda s, state=state: box(s, state))
 
