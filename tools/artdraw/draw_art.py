@@ -259,11 +259,17 @@ def save(atlas, name, svg, pivot=None, border=None):
 
 
 def write_metas():
+    """Adds the pivots and borders of sprites meta.json does not know yet; edited entries stay."""
     for atlas, entries in metas.items():
         path = os.path.join(ART, atlas, "meta.json")
-        if OVERWRITE or not os.path.exists(path):
+        kept = {}
+        if os.path.exists(path) and not OVERWRITE:
+            with open(path, encoding="utf-8") as f:
+                kept = json.load(f)
+        merged = {**entries, **kept}
+        if merged != kept or not os.path.exists(path):
             with open(path, "w", encoding="utf-8") as f:
-                json.dump(dict(sorted(entries.items())), f, indent=2)
+                json.dump(dict(sorted(merged.items())), f, indent=2)
                 f.write("\n")
 
 
