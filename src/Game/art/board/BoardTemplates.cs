@@ -24,6 +24,8 @@ public static class BoardTemplates
     private const float FramePadding = 24f;
 
     private static readonly Color LabelInk = new(255, 248, 230);
+    private static readonly Color CellLight = new(92, 104, 168);
+    private static readonly Color CellDark = new(70, 80, 140);
     private static readonly Color LabelOutline = new(58, 40, 70);
 
     private static AnimatorController? tileController;
@@ -47,9 +49,10 @@ public static class BoardTemplates
         root.AddComponent<TileBoard_Script>().board = _board;
 
         _board.tileBgRtrf = Rect("TileBg", root, Vector2.Zero, Vector2.Zero);
-        AddImage(_board.tileBgRtrf, BoardSprites.Get_Func(BoardSprites.Frame), new Color(92, 64, 110));
+        var frame = BoardSprites.Get_Func(BoardSprites.Frame);
+        AddImage(_board.tileBgRtrf, frame, frame is null ? new Color(150, 98, 60) : Color.White);
         _board.bgRtrf = Rect("Bg", root, Vector2.Zero, Vector2.Zero);
-        AddImage(_board.bgRtrf, BoardSprites.Get_Func(BoardSprites.Background), new Color(250, 236, 214));
+        AddImage(_board.bgRtrf, null, CellDark);
 
         _board.pivotRtrf = Group("Pivot", root);
         _board.pivotRightTopRtrf = Group("PivotRightTop", root);
@@ -120,7 +123,8 @@ public static class BoardTemplates
         root.AnchoredPosition = new Vector2(-cells.X * scale / 2f, BoardBottom + ((largest.Y - cells.Y) * scale / 2f));
 
         SetRect(_board.bgRtrf, -FramePadding / 2f, cells + new Vector2(FramePadding));
-        SetRect(_board.tileBgRtrf, -FramePadding * 1.5f, cells + new Vector2(FramePadding * 3f));
+        SetRect(_board.tileBgRtrf, -FramePadding * 2f, cells + new Vector2(FramePadding * 4f));
+        LayoutCells(_board, _width, _height);
         _board.pivotRtrf!.LocalPosition = Vector2.Zero;
         _board.pivotRightTopRtrf!.LocalPosition = cells;
         var cellCentre = new Vector2(50f);
@@ -133,6 +137,45 @@ public static class BoardTemplates
         _board.noticeRtrf!.LocalPosition = cells / 2f;
         _board.stageLabel!.Owner.LocalPosition = new Vector2(0f, cells.Y + FramePadding + 16f);
         _board.bestWaveLabel!.Owner.LocalPosition = new Vector2(cells.X, cells.Y + FramePadding + 16f);
+    }
+
+    // A checker of cell pictures under the tiles, so empty cells read as places to tap; made once
+    // for the largest board and shown as far as the board reaches.
+    private static void LayoutCells(TileSystem_Manager board, int width, int height)
+    {
+        if (board.bgRtrf is not { } bg)
+        {
+            return;
+        }
+
+        var group = bg.Find("Cells") as RectNode;
+        if (group is null)
+        {
+            group = Group("Cells", bg);
+            group.LocalPosition = new Vector2(FramePadding / 2f);
+        }
+
+        var sprite = BoardSprites.Get_Func(BoardSprites.Cell);
+        var needed = Math.Max(0, width) * Math.Max(0, height);
+        for (var i = group.ChildCount; i < needed; i++)
+        {
+            var image = AddImage(Rect("Cell", group, new Vector2(96f), Vector2.Zero, new Vector2(0.5f)), sprite, Color.White);
+            image.BorderScale = 0.5f;
+        }
+
+        for (var i = 0; i < group.ChildCount; i++)
+        {
+            var cell = group.GetChild(i);
+            var show = i < needed;
+            cell.SetActive(show);
+            if (show)
+            {
+                var x = i % width;
+                var y = i / width;
+                cell.LocalPosition = new Vector2((x * 100f) + 50f, (y * 100f) + 50f);
+                cell.GetComponent<Image>()!.Color = ((x + y) & 1) == 0 ? CellLight : CellDark;
+            }
+        }
     }
 
     /// <summary>A tile: the cell's node with its model, view and animator, and the picture as its child.</summary>
