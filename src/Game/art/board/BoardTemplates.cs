@@ -77,14 +77,16 @@ public static class BoardTemplates
         var battleGroup = battle.AddComponent<CanvasGroup>();
         battleGroup.Alpha = 0f;
         battleGroup.BlocksRaycasts = false;
-        _board.battlePhaseLabel = AddLabel(Rect("BattleLabel", battle, new Vector2(900f, 160f), Vector2.Zero, new Vector2(0.5f)), 84f);
+        _board.battlePhaseLabel = AddLabel(Centred("BattleLabel", battle, new Vector2(900f, 160f), Vector2.Zero), 84f);
         battle.Stretch();
 
-        _board.noticeRtrf = Rect("Notice", root, new Vector2(820f, 360f), Vector2.Zero, new Vector2(0.5f));
-        AddImage(_board.noticeRtrf, BoardSprites.Get_Func(BoardSprites.Notice), new Color(70, 48, 92, 235));
-        _board.noticeTitleLabel = AddLabel(Rect("Title", _board.noticeRtrf, new Vector2(760f, 90f), new Vector2(0f, 100f), new Vector2(0.5f)), 64f);
-        _board.noticeDescLabel = AddLabel(Rect("Desc", _board.noticeRtrf, new Vector2(760f, 90f), new Vector2(0f, 0f), new Vector2(0.5f)), 44f);
-        _board.noticeTimeLabel = AddLabel(Rect("Time", _board.noticeRtrf, new Vector2(760f, 90f), new Vector2(0f, -100f), new Vector2(0.5f)), 72f);
+        _board.noticeRtrf = Rect("Notice", root, new Vector2(860f, 400f), Vector2.Zero, new Vector2(0.5f));
+        var notice = BoardSprites.Get_Func(BoardSprites.Notice);
+        AddImage(_board.noticeRtrf, notice, notice is null ? new Color(70, 48, 92, 235) : Color.White);
+        _board.noticeTitleLabel = AddLabel(Centred("Title", _board.noticeRtrf, new Vector2(720f, 90f), new Vector2(0f, 110f)), 64f);
+        _board.noticeDescLabel = AddLabel(Centred("Desc", _board.noticeRtrf, new Vector2(720f, 110f), new Vector2(0f, 5f)), 40f);
+        _board.noticeDescLabel.WordWrap = true;
+        _board.noticeTimeLabel = AddLabel(Centred("Time", _board.noticeRtrf, new Vector2(720f, 90f), new Vector2(0f, -105f)), 72f);
         _board.noticeRtrf.SetActive(false);
 
         _board.stageLabel = AddLabel(Rect("Stage", root, new Vector2(620f, 70f), Vector2.Zero, new Vector2(0f, 0f)), 44f, HorizontalAlign.Left);
@@ -135,6 +137,7 @@ public static class BoardTemplates
             overlay.LocalPosition = cellCentre;
         }
         _board.noticeRtrf!.LocalPosition = cells / 2f;
+        _board.noticeRtrf.SizeDelta = new Vector2(MathF.Min(860f, cells.X + 40f), 400f);
         _board.stageLabel!.Owner.LocalPosition = new Vector2(0f, cells.Y + FramePadding + 16f);
         _board.bestWaveLabel!.Owner.LocalPosition = new Vector2(cells.X, cells.Y + FramePadding + 16f);
     }
@@ -235,6 +238,14 @@ public static class BoardTemplates
     private static RectNode Rect(string name, Node parent, Vector2 size, Vector2 pos, Vector2? pivot = null)
     {
         var node = new RectNode(name).Place(Vector2.Zero, size, pos, pivot ?? Vector2.Zero);
+        node.SetParent(parent);
+        return node;
+    }
+
+    // Centred on its parent, offset from the middle.
+    private static RectNode Centred(string name, Node parent, Vector2 size, Vector2 offset)
+    {
+        var node = new RectNode(name).Place(new Vector2(0.5f), size, offset, new Vector2(0.5f));
         node.SetParent(parent);
         return node;
     }
