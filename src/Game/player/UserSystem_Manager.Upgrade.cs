@@ -9,6 +9,7 @@ public sealed partial class UserSystem_Manager
         public Dictionary<UpgradeCategory, UserUpgradeCategoryData> userUpgradeCategoryDataDic = [];
         public Observer_Action<StatType, int> statUpgradeObs = new();
         public Observer_Action<UpgradeCategory, int> categoryUpgradeObs = new();
+        public Observer_Action<UpgradeGroupData> userUpgradeDataObs = new();
 
         public UserUpgradeDataGroup GetUserUpgradeDataGroup => Instance.userData.userUpgradeDataGroup;
 
@@ -19,7 +20,7 @@ public sealed partial class UserSystem_Manager
                 userUpgradeCategoryDataDic = [];
                 statUpgradeObs = new Observer_Action<StatType, int>();
                 categoryUpgradeObs = new Observer_Action<UpgradeCategory, int>();
-                Init_GroupObs_Func();
+                userUpgradeDataObs = new Observer_Action<UpgradeGroupData>();
             }
             else if (_layer == 1)
             {
@@ -113,5 +114,39 @@ public sealed partial class UserSystem_Manager
 
             return data;
         }
+
+        /// <summary>
+        /// Adds a group's stats at level 1, creating their category entries as needed, then tells
+        /// the group's subscribers. A stat the player already owns keeps its level.
+        /// </summary>
+        public void SetAddUserUpgradeData_Func(UpgradeGroupData _upgradeGroupData, bool _isNotify = true, bool _isSave = true)
+        {
+            foreach (var data in _upgradeGroupData.upgradeDataArr)
+            {
+                _ = GetOrAddCategory_Func(data.upgradeCategory);
+                if (dataControl.TryGetUserUpgradeData_Func(data.statType, out _))
+                {
+                    continue;
+                }
+
+                var entry = new UserUpgradeData(data.upgradeCategory, data.statType, 1);
+                GetUserUpgradeDataGroup.userUpgradeDataList.Add(entry);
+                dataControl.AddUserUpgradeData_Func(entry);
+            }
+
+            if (_isNotify)
+            {
+                userUpgradeDataObs.Notify_Func(_upgradeGroupData);
+            }
+
+            if (_isSave)
+            {
+                Pemblin.SaveSystem.SaveSystem_Manager.Instance?.Save_Func();
+            }
+        }
+
+        public void Subscribe_UserUpgradeData_Func(Action<UpgradeGroupData> _del) => userUpgradeDataObs.Subscribe_Func(_del);
+
+        public void Unsubscribe_UserUpgradeData_Func(Action<UpgradeGroupData> _del) => userUpgradeDataObs.Unsubscribe_Func(_del);
     }
 }
