@@ -32,8 +32,11 @@ public sealed class TestGame : IDisposable
 
     public RecordingRenderer Screen => Host.Recorder ??= new RecordingRenderer();
 
-    /// <summary>Boots a new game; the statics of any earlier game are left behind with its host.</summary>
-    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null)
+    /// <summary>
+    /// Boots a new game; the statics of any earlier game are left behind with its host. The game
+    /// runs on the shipped data unless given its own (<see cref="TestData.With"/>).
+    /// </summary>
+    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null, DataBase_Manager? data = null)
     {
         var clock = new FakeDeviceClock(localStart ?? DefaultStart);
         services ??= new HostServices();
@@ -46,7 +49,7 @@ public sealed class TestGame : IDisposable
         services.Locale ??= new FixedDeviceLocale(10);
         Random_C.Reseed(seed);
         var host = new HeadlessHost(services);
-        var manager = GameBoot.Start(host);
+        var manager = GameBoot.Start(host, data);
         return new TestGame(host, clock, manager);
     }
 

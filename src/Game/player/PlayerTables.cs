@@ -9,7 +9,9 @@ internal static class PlayerTables
 
     private static DataBase_Manager Data => DataBase_Manager.Instance;
 
-    public static int GetHeartMax() => Data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_MAX);
+    public static int GetHeartMax() => GetHeartMax(Data);
+
+    public static int GetHeartMax(DataBase_Manager _data) => _data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_MAX);
 
     public static int GetHeartConsumption() => Data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_CONSUMPTION);
 

@@ -16,7 +16,7 @@ public class ShippedDataTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var expected = new Dictionary<string, int>
         {
-            ["DB_DefineDataGroup"] = ShippedRowKeys.Define.Length,
+            ["DB_DefineDataGroup"] = 22,
             ["DB_AtkRateDataGroup"] = 9,
             ["DB_StageDataGroup"] = 51,
             ["DB_WorldDataGroup"] = 29,
@@ -75,7 +75,7 @@ public class ShippedDataTests
     [Fact]
     public void Templates_come_by_type_and_none_has_no_template()
     {
-        var data = DataBase_Manager.Instance;
+        var data = DataBase_Manager.Shipped;
         data.Init_Func(0);
         Assert.Equal("Define", data.GetDefine_C.GetTypeNameStr);
         Assert.Equal("UI", data.GetUi_C.GetTypeNameStr);
@@ -93,9 +93,10 @@ public class ShippedDataTests
     {
         // The full text table arrives with the localization work; every key it must hold is
         // named here, so this holds for the shipped sheet as much as for the list.
-        Assert.Equal(262, ShippedRowKeys.Localize.Distinct().Count());
-        Assert.All(ShippedRowKeys.Localize, key => Assert.StartsWith("Lo_", key, StringComparison.Ordinal));
-        var data = DataBase_Manager.Instance;
+        var keys = TableKeys.Of("Localize_");
+        Assert.Equal(262, keys.Distinct().Count());
+        Assert.All(keys, key => Assert.StartsWith("Lo_", key, StringComparison.Ordinal));
+        var data = DataBase_Manager.Shipped;
         data.Init_Func(0);
         Assert.Empty(DataValidator.Collect_Func(data));
     }
@@ -103,7 +104,7 @@ public class ShippedDataTests
     [Fact]
     public void The_tutorial_boards_fit_the_first_stage_and_teach_a_pair_then_a_cross()
     {
-        var stages = DataBase_Manager.Instance.GetStage;
+        var stages = DataBase_Manager.Shipped.GetStage;
         var first = stages.dataArr[0];
         Assert.Equal(3, stages.tileMatrixDataArr.Length);
         var pair = stages.tileMatrixDataArr[1];

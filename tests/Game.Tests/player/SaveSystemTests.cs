@@ -130,21 +130,14 @@ public class SaveSystemTests
     [Fact]
     public void With_saving_switched_off_a_stored_record_is_ignored_but_saves_still_write()
     {
-        var define = Pemblin.FrameWork.DataBase_Manager.Instance.GetDefine_C;
-        define.isSaveActivate = false;
-        try
-        {
-            var store = SaveText.StoreWith("{\"userStageData\":{\"currentStageID\":9}}");
-            using var game = TestGame.Boot(store: store);
-            var start = Test_UserData.CreateDefault_Func().stageID;
-            Assert.Equal(start, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
-            game.Step();
-            Assert.Equal(start, SaveText.RecordOf(game).userStageData.currentStageID);
-        }
-        finally
-        {
-            define.isSaveActivate = true;
-        }
+        var data = TestData.With(d => d.define_C!.isSaveActivate = false);
+        var store = SaveText.StoreWith("{\"userStageData\":{\"currentStageID\":9}}");
+        using var game = TestGame.Boot(store: store, data: data);
+        var start = Test_UserData.CreateDefault_Func().stageID;
+        Assert.Equal(start, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+        game.Step();
+        Assert.Equal(start, SaveText.RecordOf(game).userStageData.currentStageID);
+        Assert.True(DataBase_Manager.Shipped.GetDefine_C.isSaveActivate);
     }
 
     [Fact]

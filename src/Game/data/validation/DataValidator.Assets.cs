@@ -119,15 +119,10 @@ public static partial class DataValidator
         }
     }
 
-    /// <summary>The text sheet holds every key the game names, so no label is ever left blank.</summary>
-    private static void CheckTexts(Checker c, DataBase_Manager m) =>
-        c.RowsPresent(m.GetLocalize, ShippedRowKeys.Localize, LocalizeCsv.FileName);
-
     private static void CheckDefine(Checker c, DataBase_Manager m)
     {
         var define = m.GetDefine;
         var file = c.File(nameof(DB_DefineDataGroup));
-        c.RowsPresent(define, ShippedRowKeys.Define, file);
         float V(string key) => define.TryGetData_Func(key, out var row) ? row.value : float.NaN;
         void Positive(string key) => c.Positive(V(key), file, key, "value");
         void NotNegative(string key) => c.NotNegative(V(key), file, key, "value");
@@ -168,7 +163,6 @@ public static partial class DataValidator
     {
         var atkRate = m.GetAtkRate;
         var file = c.File(nameof(DB_AtkRateDataGroup));
-        c.RowsPresent(atkRate, ShippedRowKeys.AtkRate, file);
         foreach (var row in atkRate.dataArr)
         {
             c.That(row.atkRateType is AtkRateData.ComboType or AtkRateData.MatchingType, file, row.Key, nameof(row.atkRateType), $"'{row.atkRateType}' is neither Combo nor Matching");

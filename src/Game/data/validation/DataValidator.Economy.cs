@@ -37,7 +37,6 @@ public static partial class DataValidator
     {
         var wealth = m.GetWealth;
         var wealthFile = c.File(nameof(DB_WealthDataGroup));
-        c.RowsPresent(wealth, ShippedRowKeys.Wealth, wealthFile);
         var types = new HashSet<WealthType>();
         foreach (var w in wealth.dataArr)
         {
@@ -49,7 +48,6 @@ public static partial class DataValidator
 
         var once = m.GetOnce;
         var onceFile = c.File(nameof(DB_OnceDataGroup));
-        c.RowsPresent(once, ShippedRowKeys.Once, onceFile);
         foreach (var o in once.dataArr)
         {
             c.Text(o.nameKey, onceFile, o.Key, nameof(o.nameKey));
@@ -59,7 +57,6 @@ public static partial class DataValidator
         var shop = m.GetShop;
         var inapp = m.GetInapp;
         var shopFile = c.File(nameof(DB_ShopDataGroup));
-        c.RowsPresent(shop, ShippedRowKeys.Shop, shopFile);
         foreach (var s in shop.dataArr)
         {
             c.Text(s.nameKey, shopFile, s.Key, nameof(s.nameKey));
@@ -84,7 +81,6 @@ public static partial class DataValidator
         }
 
         var inappFile = c.File(nameof(DB_InappDataGroup));
-        c.RowsPresent(inapp, ShippedRowKeys.Inapp, inappFile);
         foreach (var p in inapp.dataArr)
         {
             if (shop.TryGetData_Func(p.shopKey, out var row))

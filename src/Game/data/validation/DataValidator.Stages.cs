@@ -4,7 +4,6 @@ public static partial class DataValidator
     {
         var stages = m.GetStage;
         var file = c.File(nameof(DB_StageDataGroup));
-        c.RowsPresent(stages, ShippedRowKeys.Stage, file);
         for (var i = 0; i < stages.dataArr.Length; i++)
         {
             var s = stages.dataArr[i];
@@ -60,7 +59,6 @@ public static partial class DataValidator
         var worlds = m.GetWorld;
         var monsters = m.GetMonster;
         var file = c.File(nameof(DB_WorldDataGroup));
-        c.RowsPresent(worlds, ShippedRowKeys.World, file);
         foreach (var w in worlds.dataArr)
         {
             c.Defined(w.worldType, file, w.Key, nameof(w.worldType));
@@ -109,7 +107,6 @@ public static partial class DataValidator
     {
         var monsters = m.GetMonster;
         var file = c.File(nameof(DB_MonsterDataGroup));
-        c.RowsPresent(monsters, ShippedRowKeys.Monster, file);
         foreach (var mon in monsters.dataArr)
         {
             var key = mon.Key;
@@ -141,7 +138,6 @@ public static partial class DataValidator
         var boxes = m.GetStageBox;
         var stages = m.GetStage;
         var file = c.File(nameof(DB_StageBoxDataGroup));
-        c.RowsPresent(boxes, ShippedRowKeys.StageBox, file);
         foreach (var box in boxes.dataArr)
         {
             c.That(box.Key == $"StageBox_{box.stageNum}_{box.waveNum}", file, box.Key, nameof(box.stageNum), $"stage {box.stageNum} wave {box.waveNum} do not match the key");

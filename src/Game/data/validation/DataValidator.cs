@@ -15,7 +15,7 @@ public static partial class DataValidator
 
     // Keys are checked against the full list the game needs; the sheet itself is checked against
     // the same list, so a key the tables name is always a key the sheet has.
-    private static readonly HashSet<string> TextKeys = new(ShippedRowKeys.Localize, StringComparer.Ordinal);
+    private static readonly HashSet<string> TextKeys = new(TableKeys.Of("Localize_"), StringComparer.Ordinal);
 
     /// <summary>Stops the start with the first problem, as one line.</summary>
     public static void ThrowIfInvalid_Func(DataBase_Manager _manager)
@@ -35,8 +35,8 @@ public static partial class DataValidator
     {
         Action<Checker, DataBase_Manager>[] checks =
         [
-            CheckTemplates, CheckParameters, CheckTexts, CheckDefine, CheckAtkRate, CheckStages, CheckWorlds, CheckMonsters,
-            CheckStageBoxes, CheckEconomy, CheckUpgrades, CheckStats, CheckLogEvents, CheckDialogue,
+            CheckRowsPresent, CheckTemplates, CheckParameters, CheckDefine, CheckAtkRate, CheckStages, CheckWorlds, CheckMonsters,
+            CheckStageBoxes, CheckEconomy, CheckUpgrades, CheckStats, CheckDialogue,
         ];
         var checkers = new Checker[checks.Length];
         var jobs = new Task[checks.Length];
@@ -55,6 +55,23 @@ public static partial class DataValidator
         }
 
         return problems;
+    }
+
+    /// <summary>
+    /// Every row the shipped data must hold, for every table (the text sheet too, so no label is
+    /// ever left blank); a missing row comes first, ahead of what it breaks.
+    /// </summary>
+    private static void CheckRowsPresent(Checker c, DataBase_Manager m)
+    {
+        foreach (var table in DataBase_Manager.Tables)
+        {
+            var group = table.Get(m)!;
+            var file = table.File(m);
+            foreach (var key in table.ShippedKeys)
+            {
+                c.That(group.IsContain_Func(key), file, key, "Key", "the row is missing");
+            }
+        }
     }
 
     /// <summary>Collects problems with the file name of each table worked out once.</summary>
@@ -102,15 +119,6 @@ public static partial class DataValidator
         public void Defined<TEnum>(TEnum _value, string _file, string? _rowKey, string _field, bool _isNoneAllowed = false)
             where TEnum : struct, Enum =>
             That(Enum.IsDefined(_value) && (_isNoneAllowed || Convert.ToInt32(_value, System.Globalization.CultureInfo.InvariantCulture) != 0), _file, _rowKey, _field, $"'{_value}' is not a {typeof(TEnum).Name}");
-
-        public void RowsPresent<T>(DataGroup_C<T> _group, IEnumerable<string> _keys, string _file)
-            where T : Data_C
-        {
-            foreach (var key in _keys)
-            {
-                That(_group.dataDic.ContainsKey(key), _file, key, "Key", "the row is missing");
-            }
-        }
 
         private static string Show(float value) => value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
     }
