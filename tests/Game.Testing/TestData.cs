@@ -9,7 +9,9 @@ public static class TestData
     /// <summary>
     /// Reads the shipped data again, lets <paramref name="edit"/> change its rows as read, then
     /// initialises and checks it like a start-up would (an edit that breaks the data fails here,
-    /// with the line start-up would print). Boot with <c>TestGame.Boot(data: …)</c>.
+    /// with the line start-up would print). The edit sees the rows before any index is built, so
+    /// it reaches them by key (<c>GetDataDic["…"]</c>). Boot with <c>TestGame.Boot(data: …)</c>,
+    /// or hand it to a rule as <c>new PlayerTables(data)</c>.
     /// </summary>
     public static DataBase_Manager With(Action<DataBase_Manager> edit)
     {

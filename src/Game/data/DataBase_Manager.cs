@@ -12,9 +12,6 @@ using Pemblin.SDK.InApp;
 /// </summary>
 public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manager
 {
-    [ThreadStatic]
-    private static DataBase_Manager? instance;
-
     /// <summary>The log channels written; the rest are filtered out.</summary>
     public PrintLogType printLogType = PrintLogType.Common;
 
@@ -115,16 +112,11 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
     private bool isInitStarted;
 
     /// <summary>
-    /// The manager the running game started with. Before start-up there is none, and asking is a
-    /// mistake worth a loud one: a silent load here once hid which data a test was really using.
+    /// The manager the running game started with, from the framework's one store. Before start-up
+    /// there is none, and asking is a mistake worth a loud one: a silent load here once hid which
+    /// data a test was really using.
     /// </summary>
-    public static new DataBase_Manager Instance
-    {
-        get => instance ?? throw new InvalidOperationException("DataBase_Manager was read before start-up initialised it (boot the game, or load a data folder with DataAssets)");
-        private set => instance = value;
-    }
-
-    public static bool HasInstance => instance is not null;
+    public static new DataBase_Manager Instance => (DataBase_Manager)Pemblin.FrameWork.DataBase_Manager.Instance;
 
     /// <summary>
     /// The data shipped beside the executable, read, initialised and checked once per thread; a
@@ -186,7 +178,6 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
             return;
         }
 
-        Instance = this;
         Pemblin.FrameWork.DataBase_Manager.Instance = this;
 
         // A later boot on the same thread finds the tables immutable and already checked.

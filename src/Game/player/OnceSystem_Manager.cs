@@ -9,7 +9,7 @@ public sealed partial class OnceSystem_Manager : IGameController
     [ThreadStatic]
     private static OnceSystem_Manager? instance;
 
-    public static OnceSystem_Manager Instance => instance ?? throw new InvalidOperationException("The one-time packages have not started.");
+    public static OnceSystem_Manager Instance => instance ?? throw new InvalidOperationException("OnceSystem_Manager has not started (boot the game first)");
 
     public void Init_Func() => instance = this;
 
@@ -17,10 +17,12 @@ public sealed partial class OnceSystem_Manager : IGameController
     public int GetBestStageClearGold_Func()
     {
         var user = UserSystem_Manager.Instance;
-        var gold = (float)PlayerTables.GetStageClearGold(user.stage.GetBestStage_Func().stageID);
-        if (user.upgrade.GetUpgradeLv_Func(StatType.GoldBonus) > 0)
+        var tables = PlayerTables.Current;
+        var gold = (float)tables.GetStageClearGold(user.stage.GetBestStage_Func().stageID);
+        var bonusLv = user.upgrade.GetUpgradeLv_Func(StatType.GoldBonus);
+        if (bonusLv > 0)
         {
-            gold += Pemblin_Library.ToInt(PlayerTables.GetStatValue(StatType.GoldBonus) * gold, true);
+            gold += Pemblin_Library.ToInt(tables.GetStatValue(StatType.GoldBonus, bonusLv) * gold, true);
         }
 
         return Pemblin_Library.ToInt(gold * 0.1f, true);
@@ -37,12 +39,16 @@ public sealed partial class OnceSystem_Manager : IGameController
     public int GetOfflineGold_Func()
     {
         var user = UserSystem_Manager.Instance;
-        return PlayerTables.GetOfflineGold(
+        return OfflineRewardRule.GetGold(
             user.stage.GetBestStage_Func().stageID,
-            PlayerTables.GetStatValue(StatType.OfflineGoldBonus),
-            user.common.GetOfflineRewardSeconds_Func());
+            user.upgrade.GetUpgradeLv_Func(StatType.OfflineGoldBonus),
+            user.common.GetOfflineRewardSeconds_Func(),
+            PlayerTables.Current);
     }
 
-    public int GetOfflineBonusGold_Func() =>
-        PlayerTables.GetOfflineBonusGold(UserSystem_Manager.Instance.stage.GetBestStage_Func().stageID, PlayerTables.GetStatValue(StatType.OfflineGoldBonus));
+    public int GetOfflineBonusGold_Func()
+    {
+        var user = UserSystem_Manager.Instance;
+        return OfflineRewardRule.GetBonusGold(user.stage.GetBestStage_Func().stageID, user.upgrade.GetUpgradeLv_Func(StatType.OfflineGoldBonus), PlayerTables.Current);
+    }
 }

@@ -33,7 +33,7 @@ public sealed class Test_UserData : UserSystem_Manager.IUserDataContainer
     public static Test_UserData CreateDefault_Func(DataBase_Manager? _data = null) => new()
     {
         isConfigured = true,
-        wealthList = [(WealthType.Gold, 0), (WealthType.Gem, 0), (WealthType.Heart, PlayerTables.GetHeartMax(_data ?? DataBase_Manager.Shipped))],
+        wealthList = [(WealthType.Gold, 0), (WealthType.Gem, 0), (WealthType.Heart, new PlayerTables(_data ?? DataBase_Manager.Shipped).GetHeartMax())],
         statList = [(StatType.Atk, 1), (StatType.Hp, 1), (StatType.GoldBonus, 1)],
         categoryLvList = [(UpgradeCategory.Attack, 1), (UpgradeCategory.Defence, 1), (UpgradeCategory.Utility, 1)],
         stageID = 0,

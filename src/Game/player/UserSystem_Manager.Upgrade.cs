@@ -1,4 +1,5 @@
 using Pemblin.Observer;
+using Control = Pemblin.FrameWork.UserSystem_Manager.WealthControl;
 
 public sealed partial class UserSystem_Manager
 {
@@ -101,6 +102,56 @@ public sealed partial class UserSystem_Manager
         public void Unsubscribe_StatUpgrade_Func(Action<StatType, int> _del) => statUpgradeObs.Unsubscribe_Func(_del);
 
         public void Unsubscribe_CategoryUpgrade_Func(Action<UpgradeCategory, int> _del) => categoryUpgradeObs.Unsubscribe_Func(_del);
+
+        /// <summary>
+        /// Pays the cost of the stat's current level and raises it by one. On refusal nothing changes
+        /// and the toast key says why; the step tells whether the stat is now at its top.
+        /// </summary>
+        public UpgradeStep TryLevelUp_Func(StatType _statType)
+        {
+            var wealth = Instance.wealth;
+            var lv = GetUpgradeLv_Func(_statType);
+            var step = UpgradeRule.LevelUp(_statType, lv, wealth.GetQuantity_Func(WealthType.Gold), PlayerTables.Current);
+            if (!step.isDone)
+            {
+                return step;
+            }
+
+            if (!wealth.TryGetItemControl_Func(Control.Spend, WealthType.Gold, step.cost))
+            {
+                return new UpgradeStep(false, lv, false, step.cost, UpgradeRule.LackGold);
+            }
+
+            SetLv_Func(_statType, step.lv);
+            return step;
+        }
+
+        /// <summary>The group a category offers next, if it has one left.</summary>
+        public UpgradeGroupData? GetNextGroup_Func(UpgradeCategory _category) =>
+            UpgradeRule.GetNextGroup(_category, GetUpgradeCategoryUnlockLv_FUnc(_category), PlayerTables.Current);
+
+        /// <summary>Buys the category's next group: its stats join at level 1 and the category's level rises.</summary>
+        public bool TryUnlockNextGroup_Func(UpgradeCategory _category, out UpgradeGroupData? _group, out string? _toastKey)
+        {
+            _group = GetNextGroup_Func(_category);
+            _toastKey = null;
+            if (_group is null)
+            {
+                return false;
+            }
+
+            var wealth = Instance.wealth;
+            _toastKey = UpgradeRule.CheckUnlock(_group, wealth.GetQuantity_Func(WealthType.Gold));
+            if (_toastKey is not null || !wealth.TryGetItemControl_Func(Control.Spend, WealthType.Gold, Math.Max(0, _group.buyCost)))
+            {
+                return false;
+            }
+
+            var k = GetUpgradeCategoryUnlockLv_FUnc(_category);
+            SetAddUserUpgradeData_Func(_group);
+            SetCategoryLv_Func(_category, k + 1);
+            return true;
+        }
 
         /// <summary>The record's entry of a category, created at level 0 when it has none.</summary>
         private UserUpgradeCategoryData GetOrAddCategory_Func(UpgradeCategory category)

@@ -6,9 +6,6 @@ using Platform.Storage;
 /// </summary>
 public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Manager
 {
-    [ThreadStatic]
-    private static UserSystem_Manager? instance;
-
     public Common common = new();
     public Log log = new();
     public Wealth wealth = new();
@@ -17,9 +14,11 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     public Event eventSystem = new();
     public UserData userData = new();
 
-    public static new UserSystem_Manager Instance => instance ?? throw new InvalidOperationException("The user system has not started.");
+    /// <summary>The framework's single instance, seen as the game's; there is one store for both.</summary>
+    public static new UserSystem_Manager Instance =>
+        Pemblin.FrameWork.UserSystem_Manager.Instance as UserSystem_Manager ?? throw new InvalidOperationException("UserSystem_Manager has not started (boot the game first)");
 
-    public static bool HasInstance => instance is not null;
+    public static bool HasInstance => Pemblin.FrameWork.UserSystem_Manager.Instance is UserSystem_Manager;
 
     public override Common_C GetCommon => common;
 
@@ -30,11 +29,6 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     public override void Init_Func(int _layer)
     {
         base.Init_Func(_layer);
-        if (_layer == 0)
-        {
-            instance = this;
-        }
-
         wealth.Init_Func(_layer);
         upgrade.Init_Func(_layer);
         eventSystem.Init_Func(_layer);
@@ -43,8 +37,9 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     public override void OnLoadDefaultUserData_Func(Pemblin.FrameWork.UserData_C _userData)
     {
         var data = (UserData)_userData;
-        data.userCommonData.reviewCnt = PlayerTables.GetReviewConditionCnt();
-        data.userHeartData.heartMax = PlayerTables.GetHeartMax();
+        var tables = PlayerTables.Current;
+        data.userCommonData.reviewCnt = tables.GetReviewConditionCnt();
+        data.userHeartData.heartMax = tables.GetHeartMax();
         userData = data;
     }
 

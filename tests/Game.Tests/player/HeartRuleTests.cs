@@ -11,12 +11,12 @@ public class HeartRuleTests
     {
         using var game = TestGame.Boot();
         var user = UserSystem_Manager.Instance;
-        var period = PlayerTables.GetHeartRecoveryTime();
+        var period = PlayerTables.Current.GetHeartRecoveryTime();
         var now = TimeSystem_Manager.Instance.Now;
         user.wealth.SetData_Func(WealthType.Heart, 5);
         user.common.SetHeartRecoveryTimeTick(now.AddMinutes(-17));
 
-        var view = HeartRule.Recover_Func(30);
+        var view = UserSystem_Manager.Instance.common.RecoverHearts_Func(30);
 
         var seconds = 17 * 60;
         Assert.Equal(5 + (seconds / period), view.heart);
@@ -37,7 +37,7 @@ public class HeartRuleTests
         user.wealth.SetData_Func(WealthType.Heart, held);
         user.common.SetHeartRecoveryTimeTick(stamp);
 
-        var view = HeartRule.Recover_Func(max);
+        var view = UserSystem_Manager.Instance.common.RecoverHearts_Func(max);
 
         Assert.Equal(Math.Max(held, max), user.wealth.GetQuantity_Func(WealthType.Heart));
         Assert.Null(view.countdown);
@@ -52,21 +52,21 @@ public class HeartRuleTests
     {
         using var game = TestGame.Boot();
         var user = UserSystem_Manager.Instance;
-        var cost = PlayerTables.GetHeartConsumption();
+        var cost = PlayerTables.Current.GetHeartConsumption();
         var old = TimeSystem_Manager.Instance.Now.AddHours(-1);
         user.common.SetHeartRecoveryTimeTick(old);
-        user.wealth.SetData_Func(WealthType.Heart, PlayerTables.GetHeartMax());
+        user.wealth.SetData_Func(WealthType.Heart, PlayerTables.Current.GetHeartMax());
 
-        Assert.True(HeartRule.TrySpendForStage_Func());
-        Assert.Equal(PlayerTables.GetHeartMax() - cost, user.wealth.GetQuantity_Func(WealthType.Heart));
+        Assert.True(UserSystem_Manager.Instance.common.TrySpendHeartsForStage_Func());
+        Assert.Equal(PlayerTables.Current.GetHeartMax() - cost, user.wealth.GetQuantity_Func(WealthType.Heart));
         Assert.Equal(TimeSystem_Manager.Instance.Now, user.common.GetHeartRecoveryTimeTick().GetTime);
 
         user.common.SetHeartRecoveryTimeTick(old);
-        Assert.True(HeartRule.TrySpendForStage_Func());
+        Assert.True(UserSystem_Manager.Instance.common.TrySpendHeartsForStage_Func());
         Assert.Equal(old, user.common.GetHeartRecoveryTimeTick().GetTime);
 
         user.wealth.SetData_Func(WealthType.Heart, cost - 1);
-        Assert.False(HeartRule.TrySpendForStage_Func());
+        Assert.False(UserSystem_Manager.Instance.common.TrySpendHeartsForStage_Func());
         Assert.Equal(cost - 1, user.wealth.GetQuantity_Func(WealthType.Heart));
     }
 
@@ -76,22 +76,22 @@ public class HeartRuleTests
         using var game = TestGame.Boot(new DateTime(2026, 3, 14, 10, 0, 0));
         var user = UserSystem_Manager.Instance;
         user.wealth.SetData_Func(WealthType.Gem, 10_000);
-        var limit = PlayerTables.GetShopDailyLimit(PlayerTables.ShopHeartGem);
+        var limit = PlayerTables.Current.GetShopDailyLimit(PlayerTables.ShopHeartGem);
         for (var i = 0; i < limit; i++)
         {
-            Assert.True(HeartRule.TryGemRefill_Func(out var hearts, out _));
-            Assert.Equal(PlayerTables.GetShopFirstRewardCount(PlayerTables.ShopHeartGem), hearts);
+            Assert.True(UserSystem_Manager.Instance.common.TryGemHeartRefill_Func(out var hearts, out _));
+            Assert.Equal(PlayerTables.Current.GetShopFirstRewardCount(PlayerTables.ShopHeartGem), hearts);
         }
 
-        Assert.False(HeartRule.TryGemRefill_Func(out _, out var toast));
+        Assert.False(UserSystem_Manager.Instance.common.TryGemHeartRefill_Func(out _, out var toast));
         Assert.Equal(HeartRule.NoRemainCount, toast);
-        Assert.Equal(10_000 - (limit * PlayerTables.GetShopPrice(PlayerTables.ShopHeartGem)), user.wealth.GetQuantity_Func(WealthType.Gem));
+        Assert.Equal(10_000 - (limit * PlayerTables.Current.GetShopPrice(PlayerTables.ShopHeartGem)), user.wealth.GetQuantity_Func(WealthType.Gem));
 
         game.Clock.SetLocal(new DateTime(2026, 4, 14, 9, 0, 0));
-        Assert.True(HeartRule.TryGemRefill_Func(out _, out _));
+        Assert.True(UserSystem_Manager.Instance.common.TryGemHeartRefill_Func(out _, out _));
 
         user.wealth.SetData_Func(WealthType.Gem, 0);
-        Assert.False(HeartRule.TryGemRefill_Func(out _, out toast));
+        Assert.False(UserSystem_Manager.Instance.common.TryGemHeartRefill_Func(out _, out toast));
         Assert.Equal(HeartRule.LackGem, toast);
         Assert.Equal(1, user.common.GetHeartRewardCount(false));
     }
@@ -101,14 +101,14 @@ public class HeartRuleTests
     {
         using var game = TestGame.Boot();
         var granted = new List<int>();
-        Assert.True(HeartRule.TryRequestFreeRefill_Func(granted.Add, out _));
+        Assert.True(UserSystem_Manager.Instance.common.TryRequestFreeHeartRefill_Func(granted.Add, out _));
         ((Platform.Services.LocalRewardedAdsService)game.Host.Services.GetRewardedAds()).CurrentCard!.Close();
         Assert.Empty(granted);
         Assert.Equal(0, UserSystem_Manager.Instance.common.GetHeartRewardCount(true));
 
-        Assert.True(HeartRule.TryRequestFreeRefill_Func(granted.Add, out _));
+        Assert.True(UserSystem_Manager.Instance.common.TryRequestFreeHeartRefill_Func(granted.Add, out _));
         game.Advance(Platform.Services.LocalRewardedAdsService.DefaultCardSeconds + 0.5f);
-        Assert.Equal([PlayerTables.GetShopFirstRewardCount(PlayerTables.ShopHeartFree)], granted);
+        Assert.Equal([PlayerTables.Current.GetShopFirstRewardCount(PlayerTables.ShopHeartFree)], granted);
         Assert.Equal(1, UserSystem_Manager.Instance.common.GetHeartRewardCount(true));
     }
 }
