@@ -88,21 +88,70 @@ public class TimedRewardTests
         Assert.Equal(5, common.GetDailyGemRewardRemainCount());
     }
 
+    /// <summary>The review count before a victory; the count after it and whether the prompt shows.</summary>
+    [Theory]
+    [InlineData(2, 1, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(-1, -1, false)]
+    public void The_review_prompt_shows_on_the_victory_that_empties_the_count_and_never_after_a_final_answer(int before, int after, bool isShow) =>
+        Assert.Equal((after, isShow), ReviewPromptRule.OnVictory(before));
+
     [Fact]
-    public void The_review_prompt_shows_on_the_victory_that_empties_the_count_and_not_now_restarts_it()
+    public void Answering_the_prompt_ends_it_or_restarts_the_count_in_the_record()
     {
         using var game = TestGame.Boot();
         var common = UserSystem_Manager.Instance.common;
-        common.SetReviewConditionCnt_Func(2);
-        Assert.False(UserSystem_Manager.Instance.common.OnVictoryForReview_Func());
-        Assert.Equal(1, common.GetReviewConditionCnt_Func());
-        Assert.True(UserSystem_Manager.Instance.common.OnVictoryForReview_Func());
-        Assert.True(UserSystem_Manager.Instance.common.OnVictoryForReview_Func());
-
-        UserSystem_Manager.Instance.common.OnReviewAnswer_Func(_isNotNow: true);
+        common.SetReviewConditionCnt_Func(1);
+        Assert.True(common.OnVictoryForReview_Func());
+        common.OnReviewAnswer_Func(_isNotNow: true);
         Assert.Equal(PlayerTables.Current.GetReviewConditionCnt(), common.GetReviewConditionCnt_Func());
-        UserSystem_Manager.Instance.common.OnReviewAnswer_Func(_isNotNow: false);
-        Assert.False(UserSystem_Manager.Instance.common.OnVictoryForReview_Func());
+        common.OnReviewAnswer_Func(_isNotNow: false);
+        Assert.False(common.OnVictoryForReview_Func());
         Assert.Equal(-1, common.GetReviewConditionCnt_Func());
+    }
+
+    /// <summary>Minutes since the stamp (negative: the clock was turned back past it), the shipped offline cap of 7,200 s at level 1.</summary>
+    [Theory]
+    [InlineData(600, 7200f)]
+    [InlineData(60, 3600f)]
+    [InlineData(0, 0f)]
+    [InlineData(-600, 0f)]
+    public void Offline_time_counts_from_the_stamp_up_to_the_stat_and_never_below_zero(int minutesAgo, float seconds)
+    {
+        var now = new DateTime(2026, 3, 14, 10, 0, 0);
+        var tables = new PlayerTables(DataBase_Manager.Shipped);
+        Assert.Equal(seconds, OfflineRewardRule.GetSeconds(now.AddMinutes(-minutesAgo), 1, tables, now));
+        Assert.Equal(seconds >= 7200f, OfflineRewardRule.IsMaxTime(now.AddMinutes(-minutesAgo), 1, tables, now));
+    }
+
+    /// <summary>Gem rewards used today and minutes since the last one (negative: the clock was turned back); the toast key, none when available.</summary>
+    [Theory]
+    [InlineData(0, 5, null)]
+    [InlineData(4, 60, null)]
+    [InlineData(0, 4, OfflineRewardRule.CooltimeWait)]
+    [InlineData(5, 60, DailyGemRewardRule.DailyRewardWait)]
+    [InlineData(0, -600, OfflineRewardRule.CooltimeWait)]
+    public void Daily_gem_rewards_are_five_a_day_five_minutes_apart(int used, int minutesAgo, string? toast)
+    {
+        var now = new DateTime(2026, 3, 14, 10, 0, 0);
+        Assert.Equal(toast, DailyGemRewardRule.Check(used, now.AddMinutes(-minutesAgo), now));
+    }
+
+    [Fact]
+    public void Re_basing_moves_only_the_stamps_later_than_now_and_leaves_unset_ones_unset()
+    {
+        var now = new DateTime(2026, 3, 14, 10, 0, 0);
+        var record = new UserData { lastOffTime = now.AddYears(10) };
+        record.userHeartData.heartRecoveryTimeTick = now.AddMinutes(-3);
+        record.userCommonData.dailyGemRewardCooltimeTick = now.AddSeconds(1);
+
+        Assert.True(ClockRule.Rebase(record, now));
+        Assert.Equal(now, record.lastOffTime.GetTime);
+        Assert.Equal(now, record.userCommonData.dailyGemRewardCooltimeTick.GetTime);
+        Assert.Equal(now.AddMinutes(-3), record.userHeartData.heartRecoveryTimeTick.GetTime);
+        Assert.Equal(0, record.userHeartData.heartRewardResetTimeTick.tick);
+        Assert.Equal(0, record.userOfflineRewardData.rewardTimeTick.tick);
+        Assert.False(ClockRule.Rebase(record, now));
     }
 }
