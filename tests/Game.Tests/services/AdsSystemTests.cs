@@ -39,9 +39,7 @@ public class AdsSystemTests
         game.Advance(2f);
         Assert.Empty(results);
 
-        game.Host.PressPointer(UI_SponsorCard_Script.CloseCenter);
-        game.Step();
-        game.Host.ReleasePointer();
+        game.Tap("Close");
         game.Advance(10f);
 
         Assert.Equal([false], results);
@@ -105,14 +103,16 @@ public class AdsSystemTests
         below.SetParent(game.Host.Scene.Canvas);
         below.AddComponent<Platform.Ui.Image>();
         var clicks = 0;
-        below.AddComponent<Platform.Ui.Button>().Clicked += () => clicks++;
+        var button = below.AddComponent<Platform.Ui.Button>();
+        button.Clicked += () => clicks++;
 
         ads.OnAds_Func(_ => { });
-        Tap(game, new System.Numerics.Vector2(540f, 960f));
+        Assert.False(game.TryTap(button));
+        Assert.Contains("did not click", Assert.Throws<InvalidOperationException>(() => game.Tap("Below")).Message, StringComparison.Ordinal);
         Assert.Equal(0, clicks);
 
         game.Advance(LocalRewardedAdsService.DefaultCardSeconds + 0.5f);
-        Tap(game, new System.Numerics.Vector2(540f, 960f));
+        game.Tap("Below");
         Assert.Equal(1, clicks);
     }
 
@@ -160,14 +160,6 @@ public class AdsSystemTests
         {
             Log.RemoveSink(log);
         }
-    }
-
-    private static void Tap(TestGame game, System.Numerics.Vector2 point)
-    {
-        game.Host.PressPointer(point);
-        game.Step();
-        game.Host.ReleasePointer();
-        game.Step();
     }
 
     private static (AdsSystem_Manager Ads, LocalRewardedAdsService Service, RecordingOverlay Overlay, RecordingToasts Toasts) Wire()
