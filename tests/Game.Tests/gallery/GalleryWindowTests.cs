@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Platform.Raylib;
+using TestSupport;
 
 namespace Game.Tests.Gallery;
 

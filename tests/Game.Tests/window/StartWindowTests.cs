@@ -1,10 +1,11 @@
 using Game.Testing;
+using TestSupport;
 
 namespace Game.Tests.Window;
 
 public class StartWindowTests
 {
-    [WindowFact]
+    [DisplayFact]
     public void Screenshot_of_the_first_screen_is_portrait_and_not_blank()
     {
         var path = Path.Combine(GameProcess.ArtifactsDirectory(), "start-screen.png");
