@@ -148,13 +148,15 @@ public class AdsSystemTests
             Assert.True(LogSystem_Manager.Instance.IsStarted);
             Assert.Contains(log.Lines, l => l.Message.EndsWith("Pemblin Log) _userID " + analytics.UserId, StringComparison.Ordinal));
 
+            var started = analytics.SentLines.Count;
             LogSystem_Manager.Instance.OnLog_AD_Result_Func(false, "revival");
             LogSystem_Manager.Instance.OnLog_InApp_Success_Func(1.99f, "Inapp_Con_Gem_2", 3);
-            Assert.Equal(2, analytics.SentLines.Count);
-            Assert.Contains("\"event\":\"ad_fail\"", analytics.SentLines[0], StringComparison.Ordinal);
-            Assert.Contains("\"param_0\":\"revival\"", analytics.SentLines[0], StringComparison.Ordinal);
-            Assert.Contains("\"param_1\":\"3\"", analytics.SentLines[1], StringComparison.Ordinal);
-            Assert.DoesNotContain("1.99", analytics.SentLines[1], StringComparison.Ordinal);
+            var sent = analytics.SentLines.Skip(started).ToList();
+            Assert.Equal(2, sent.Count);
+            Assert.Contains("\"event\":\"ad_fail\"", sent[0], StringComparison.Ordinal);
+            Assert.Contains("\"param_0\":\"revival\"", sent[0], StringComparison.Ordinal);
+            Assert.Contains("\"param_1\":\"3\"", sent[1], StringComparison.Ordinal);
+            Assert.DoesNotContain("1.99", sent[1], StringComparison.Ordinal);
         }
         finally
         {
