@@ -44,10 +44,12 @@ public class ShippedDataTests
     [Fact]
     public void Booting_makes_the_data_manager_the_first_initializer_the_single_instance_and_the_log_filter()
     {
-        using var game = TestGame.Boot();
+        // The game's own copy of the data, so changing its log channels touches no other test.
+        using var game = TestGame.Boot(data: TestData.With(_ => { }));
         var list = GameBoot.BuildInitializerList();
-        Assert.IsType<DataBase_Manager>(list[0].iInitializer);
+        Assert.Same(DataBase_Manager.Shipped, list[0].iInitializer);
         var data = DataBase_Manager.Instance;
+        Assert.NotSame(DataBase_Manager.Shipped, data);
         Assert.Same(data, Pemblin.FrameWork.DataBase_Manager.Instance);
         Assert.Same(data.GetLocalize, data.GetLocalize_C);
         Assert.Same(data.GetDialogue, data.GetDialogue_C);
@@ -56,20 +58,15 @@ public class ShippedDataTests
         Assert.Equal(data.GetUi_C.twn_Duraion, data.ui_C!.twn_Duraion);
         Assert.True(data.battle.comboDataArr.Length > 0);
 
-        var before = data.printLogType;
-        try
-        {
-            data.printLogType = PrintLogType.Common | PrintLogType.Combo;
-            Assert.True(Debug_C.IsLogType_Func(PrintLogType.Combo));
-            Assert.True(Debug_C.IsLogType_Func(PrintLogType.Combo | PrintLogType.Common));
-            Assert.False(Debug_C.IsLogType_Func(PrintLogType.Combo | PrintLogType.Tile));
-            data.printLogType = PrintLogType.None;
-            Assert.False(Debug_C.IsLogType_Func(PrintLogType.Common));
-        }
-        finally
-        {
-            data.printLogType = before;
-        }
+        data.printLogType = PrintLogType.Common | PrintLogType.Combo;
+        Assert.True(Debug_C.IsLogType_Func(PrintLogType.Combo));
+        Assert.True(Debug_C.IsLogType_Func(PrintLogType.Combo | PrintLogType.Common));
+        Assert.False(Debug_C.IsLogType_Func(PrintLogType.Combo | PrintLogType.Tile));
+        data.printLogType = PrintLogType.None;
+        Assert.False(Debug_C.IsLogType_Func(PrintLogType.Common));
+
+        // The log filter is process-wide: leave the default channels, not this game's silence.
+        Debug_C.SetFilter_Func(null);
     }
 
     [Fact]
