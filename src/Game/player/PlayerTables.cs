@@ -8,8 +8,18 @@ public sealed class PlayerTables(DataBase_Manager _data)
     public const string ShopHeartFree = TableDataKey_C.Shop_Shop_Heart_Free;
     public const string ShopHeartGem = TableDataKey_C.Shop_Shop_Heart_Gem;
 
-    /// <summary>The tables of the running game.</summary>
-    public static PlayerTables Current => new(DataBase_Manager.Instance);
+    [ThreadStatic]
+    private static PlayerTables? current;
+
+    /// <summary>The tables of the running game (made again only when the game runs on other data).</summary>
+    public static PlayerTables Current
+    {
+        get
+        {
+            var data = DataBase_Manager.Instance;
+            return current is { } tables && ReferenceEquals(tables.Data, data) ? tables : current = new PlayerTables(data);
+        }
+    }
 
     public DataBase_Manager Data => _data;
 
