@@ -285,7 +285,8 @@ public sealed partial class UserSystem_Manager
             var hearts = Tables.GetShopFirstRewardCount(PlayerTables.ShopHeartFree);
             AdsSystem_Manager.Instance.OnAds_Func(isSuccess =>
             {
-                if (isSuccess)
+                // Another refill may have used the last offer while the advertisement ran: ask again.
+                if (isSuccess && GetRemainHeartOfferCount_Func(true) > 0)
                 {
                     SetHeartRewardCount(true, GetHeartRewardCount(true) + 1);
                     _onGranted(hearts);
@@ -396,7 +397,8 @@ public sealed partial class UserSystem_Manager
 
             AdsSystem_Manager.Instance.OnAds_Func(isSuccess =>
             {
-                if (isSuccess)
+                // Only today's count is asked again: the cool-down started before this advertisement.
+                if (isSuccess && GetDailyGemRewardRemainCount() > 0)
                 {
                     AddDailyGemRewardRemainCount();
                     SetDailyGemRewardCooltime();

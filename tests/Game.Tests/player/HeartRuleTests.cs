@@ -119,4 +119,20 @@ public class HeartRuleTests
         Assert.Equal([PlayerTables.Current.GetShopFirstRewardCount(PlayerTables.ShopHeartFree)], granted);
         Assert.Equal(1, UserSystem_Manager.Instance.common.GetHeartRewardCount(true));
     }
+
+    [Fact]
+    public void A_free_refill_whose_last_offer_went_elsewhere_while_the_advertisement_ran_grants_nothing()
+    {
+        using var game = TestGame.Boot();
+        var common = UserSystem_Manager.Instance.common;
+        var limit = PlayerTables.Current.GetShopDailyLimit(PlayerTables.ShopHeartFree);
+        common.SetHeartRewardCount(true, limit - 1);
+        var granted = new List<int>();
+        Assert.True(common.TryRequestFreeHeartRefill_Func(granted.Add, out _));
+        common.SetHeartRewardCount(true, limit);
+
+        game.Advance(Platform.Services.LocalRewardedAdsService.DefaultCardSeconds + 0.5f);
+        Assert.Empty(granted);
+        Assert.Equal(limit, common.GetHeartRewardCount(true));
+    }
 }
