@@ -10,7 +10,7 @@ using Pemblin.SDK.InApp;
 /// It is the first manager on the initializer list; at layer 0 it initialises every table, checks
 /// what we ship and becomes the log filter.
 /// </summary>
-public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manager
+public sealed class DataBase_Manager : Pemblin.FrameWork.DataBase_Manager
 {
     /// <summary>The log channels written; the rest are filtered out.</summary>
     public PrintLogType printLogType = PrintLogType.Common;

@@ -4,7 +4,7 @@ using Pemblin;
 /// The one-time packages' keeper; here, the gold amounts that the offline reward, its bonus and
 /// the stage-clear package pay.
 /// </summary>
-public sealed partial class OnceSystem_Manager : IGameController
+public sealed class OnceSystem_Manager : IGameController
 {
     [ThreadStatic]
     private static OnceSystem_Manager? instance;
