@@ -1,5 +1,3 @@
-using Pemblin;
-
 /// <summary>
 /// The one-time packages' keeper; here, the gold amounts that the offline reward, its bonus and
 /// the stage-clear package pay.
@@ -17,23 +15,11 @@ public sealed class OnceSystem_Manager : IGameController
     public int GetBestStageClearGold_Func()
     {
         var user = UserSystem_Manager.Instance;
-        var tables = PlayerTables.Current;
-        var gold = (float)tables.GetStageClearGold(user.stage.GetBestStage_Func().stageID);
-        var bonusLv = user.upgrade.GetUpgradeLv_Func(StatType.GoldBonus);
-        if (bonusLv > 0)
-        {
-            gold += Pemblin_Library.ToInt(tables.GetStatValue(StatType.GoldBonus, bonusLv) * gold, true);
-        }
-
-        return Pemblin_Library.ToInt(gold * 0.1f, true);
+        return OnceGoldRule.GetBestStageClearGold(user.stage.GetBestStage_Func().stageID, user.upgrade.GetUpgradeLv_Func(StatType.GoldBonus), PlayerTables.Current);
     }
 
     /// <summary>Gold multiplied by the gold-increase package when there is one.</summary>
-    public int GetCalculateGold(int gold)
-    {
-        var inc = UserSystem_Manager.Instance.wealth.GetGoldInc();
-        return Pemblin_Library.ToInt((inc > 1f ? inc : 1f) * gold);
-    }
+    public int GetCalculateGold(int gold) => OnceGoldRule.GetCalculateGold(gold, UserSystem_Manager.Instance.wealth.GetGoldInc());
 
     /// <summary>The offline gold accrued so far; the time counted never passes the offline time stat.</summary>
     public int GetOfflineGold_Func()
