@@ -120,17 +120,7 @@ public sealed partial class UserSystem_Manager
 
         public void SetDailyGemRewardCooltime() => GetData.dailyGemRewardCooltimeTick = Now;
 
-        public DateTimeTick GetHeartRecoveryTimeTick()
-        {
-            var heart = Record.userHeartData;
-            if (heart.heartRecoveryTimeTick.tick <= 0)
-            {
-                heart.heartRecoveryTimeTick = Now;
-                Save_Func(false);
-            }
-
-            return heart.heartRecoveryTimeTick;
-        }
+        public DateTimeTick GetHeartRecoveryTimeTick() => StampedOrNow(ref Record.userHeartData.heartRecoveryTimeTick);
 
         public void SetHeartRecoveryTimeTick(DateTimeTick tick)
         {
@@ -138,17 +128,7 @@ public sealed partial class UserSystem_Manager
             Save_Func(false);
         }
 
-        public DateTimeTick GetHeartRewardResetTimeTick()
-        {
-            var heart = Record.userHeartData;
-            if (heart.heartRewardResetTimeTick.tick <= 0)
-            {
-                heart.heartRewardResetTimeTick = Now;
-                Save_Func(false);
-            }
-
-            return heart.heartRewardResetTimeTick;
-        }
+        public DateTimeTick GetHeartRewardResetTimeTick() => StampedOrNow(ref Record.userHeartData.heartRewardResetTimeTick);
 
         public void SetHeartRewardResetTimeTick(DateTimeTick tick)
         {
@@ -421,6 +401,18 @@ public sealed partial class UserSystem_Manager
         }
 
         public void OnReviewAnswer_Func(bool _isNotNow) => SetReviewConditionCnt_Func(ReviewPromptRule.OnAnswer(_isNotNow, Tables));
+
+        /// <summary>The stamp; an unset one is set to now first, with a deferred save.</summary>
+        private static DateTimeTick StampedOrNow(ref DateTimeTick _stamp)
+        {
+            if (_stamp.tick <= 0)
+            {
+                _stamp = Now;
+                Save_Func(false);
+            }
+
+            return _stamp;
+        }
 
         private int TakeOfflineBonus_Func()
         {
