@@ -124,9 +124,10 @@ public sealed class ClockJumpTests : IDisposable
         game.Advance(2f);
     }
 
+    /// <summary>What the game last saved into its file store (the restart at the end reads the files themselves).</summary>
     private UserData SavedRecord()
     {
-        var text = new FilePreferenceStore(folder).GetString(SaveSystem_Manager.SaveKey);
+        var text = game.Store.GetString(SaveSystem_Manager.SaveKey);
         Assert.True(RecordJson.TryDeserialize<UserData>(text, out var record, out var error), error);
         return record;
     }
