@@ -1,6 +1,7 @@
-public static partial class DataValidator
+/// <summary>The checks of the wealth, one-time, shop and purchase tables and their reward lists.</summary>
+internal static class EconomyChecks
 {
-    private static void CheckRewards(Checker c, DataBase_Manager m, string[] entries, string file, string key)
+    internal static void CheckRewards(DataChecker c, DataBase_Manager m, string[] entries, string file, string key)
     {
         for (var i = 0; i < entries.Length; i++)
         {
@@ -33,7 +34,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckEconomy(Checker c, DataBase_Manager m)
+    internal static void CheckEconomy(DataChecker c, DataBase_Manager m)
     {
         var wealth = m.GetWealth;
         var wealthFile = c.File(nameof(DB_WealthDataGroup));

@@ -1,8 +1,9 @@
 using Pemblin;
 
-public static partial class DataValidator
+/// <summary>The checks of the upgrade curves and groups, the stats and the dialogue lines.</summary>
+internal static class UpgradeChecks
 {
-    private static void CheckUpgrades(Checker c, DataBase_Manager m)
+    internal static void CheckUpgrades(DataChecker c, DataBase_Manager m)
     {
         var upgrade = m.GetUpgrade;
         var file = c.File(nameof(DB_UpgradeDataGroup));
@@ -71,7 +72,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckStats(Checker c, DataBase_Manager m)
+    internal static void CheckStats(DataChecker c, DataBase_Manager m)
     {
         var stat = m.GetStat;
         var upgrade = m.GetUpgrade;
@@ -100,7 +101,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckDialogue(Checker c, DataBase_Manager m)
+    internal static void CheckDialogue(DataChecker c, DataBase_Manager m)
     {
         var dialogue = m.GetDialogue;
         var file = c.File(nameof(DB_DialogueDataGroup));

@@ -1,8 +1,9 @@
 using Pemblin.FrameWork;
 
-public static partial class DataValidator
+/// <summary>The checks of the templates, the parameter assets, the Define rows and the attack rates.</summary>
+internal static class AssetChecks
 {
-    private static void CheckTemplates(Checker c, DataBase_Manager m)
+    internal static void CheckTemplates(DataChecker c, DataBase_Manager m)
     {
         if (m.define_C is not { } define)
         {
@@ -45,7 +46,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckSound(Checker c, Sound_C sound)
+    private static void CheckSound(DataChecker c, Sound_C sound)
     {
         const string file = "Sound.json";
         c.Positive(sound.bgmFadeSpeed, file, null, nameof(sound.bgmFadeSpeed));
@@ -73,7 +74,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckParameters(Checker c, DataBase_Manager m)
+    internal static void CheckParameters(DataChecker c, DataBase_Manager m)
     {
         var battle = m.battle;
         const string battleFile = "DB_Battle.json";
@@ -119,7 +120,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckDefine(Checker c, DataBase_Manager m)
+    internal static void CheckDefine(DataChecker c, DataBase_Manager m)
     {
         var define = m.GetDefine;
         var file = c.File(nameof(DB_DefineDataGroup));
@@ -159,7 +160,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckAtkRate(Checker c, DataBase_Manager m)
+    internal static void CheckAtkRate(DataChecker c, DataBase_Manager m)
     {
         var atkRate = m.GetAtkRate;
         var file = c.File(nameof(DB_AtkRateDataGroup));
