@@ -42,6 +42,9 @@ public sealed partial class UserSystem_Manager
         public int GetUpgradeLv_Func(StatType _statType) =>
             dataControl.TryGetUserUpgradeData_Func(_statType, out var entry) ? entry.statLv : 0;
 
+        /// <summary>A stat as play reads it: the upgrade value at the player's level, 0 for a stat not owned.</summary>
+        public float GetStatValue_Func(StatType _statType) => PlayerTables.Current.GetStatValue(_statType, GetUpgradeLv_Func(_statType));
+
         public List<UserUpgradeData>? GetUserUpgradeDataList_Func(UpgradeCategory _category) =>
             dataControl.TryGetUserUpgradeDataList_Func(_category, out var list) ? list : null;
 

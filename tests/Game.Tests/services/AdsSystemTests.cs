@@ -39,7 +39,9 @@ public class AdsSystemTests
         game.Advance(2f);
         Assert.Empty(results);
 
+        Assert.Contains("Sponsored", game.VisibleTexts());
         game.Tap("Close");
+        Assert.DoesNotContain("Sponsored", game.VisibleTexts());
         game.Advance(10f);
 
         Assert.Equal([false], results);
