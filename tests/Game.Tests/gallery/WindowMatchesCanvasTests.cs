@@ -1,5 +1,6 @@
 using Platform.Raylib;
 using Platform.Services;
+using TestSupport;
 
 namespace Game.Tests.Gallery;
 
