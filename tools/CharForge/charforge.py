@@ -12,9 +12,11 @@ sys.path.insert(0, os.path.dirname(__file__))
 
 import hero  # noqa: E402
 import monsters  # noqa: E402
+import portraits  # noqa: E402
+import worlds  # noqa: E402
 from figure import write_meta  # noqa: E402
 
-ATLASES = {"hero": hero.build, "monsters": monsters.build}
+ATLASES = {"hero": hero.build, "monsters": monsters.build, "worlds": worlds.build, "portraits": portraits.build}
 
 
 def main(args):
