@@ -60,8 +60,23 @@ def build(folder, meta):
     hero.part("LegFront", (9, -46), "Body").add(
         pen.rrect(1, -50, 17, 34, 6, PANTS, ident="leg"),
         pen.blob([(-2, -22), (18, -22), (28, -10), (26, 0), (-2, 0)], BOOT, ident="boot"))
-    head = hero.part("Head", neck, "Body")
-    head.add(
+    hero.part("Head", neck, "Body").add(*head_shapes(pen, hurt=False))
+    arm_front = hero.part("ArmFront", (12, -90), "Body")
+    arm_front.add(pen.stroke([(12, -90), (24, -78), (30, -66)], 11, TUNIC, ident="sleeve"),
+                  *sword(pen, 32, -68, 38, 92),
+                  pen.circle(32, -66, 8.5, SKIN, ident="hand"))
+    hero.write(folder, meta)
+
+    # The hurt face swaps in for the head while he is hit or falls; same joint, same frame.
+    hurt = Figure("Hero")
+    hurt.part("HeadHurt", neck).add(*head_shapes(pen, hurt=True))
+    hurt.write(folder, meta, whole=False)
+
+    marks(folder, meta)
+
+
+def head_shapes(pen, hurt):
+    shapes = [
         pen.blob([(-46, -138), (-42, -172), (-14, -194), (24, -192), (48, -168), (46, -132), (-20, -118)], HAIR,
                  ident="hair_back"),
         pen.circle(-17, -138, 9, SKIN, ident="ear"),
@@ -70,18 +85,18 @@ def build(folder, meta):
                   (16, -162), (2, -154), (-8, -166), (-22, -150)], HAIR, hl=(4, -178, 10, 4, -10),
                  ident="fringe"),
         pen.blob([(-46, -150), (-40, -160), (-32, -160), (-36, -148)], CAPE, ident="headband_tail"),
-        pen.eye(26, -136, 8, look=(0.3, 0.05)),
-        pen.line([(18, -151), (32, -154)], outline_of(HAIR), width=4.5),
         pen.ellipse(34, -120, 7, 4, "#ff8f8f", flat=True, line=False),
-        pen.line([(30, -112), (36, -113), (40, -116)], outline_of(SKIN), width=3.5),
-    )
-    arm_front = hero.part("ArmFront", (12, -90), "Body")
-    arm_front.add(pen.stroke([(12, -90), (24, -78), (30, -66)], 11, TUNIC, ident="sleeve"),
-                  *sword(pen, 32, -68, 38, 92),
-                  pen.circle(32, -66, 8.5, SKIN, ident="hand"))
-    hero.write(folder, meta)
-
-    marks(folder, meta)
+    ]
+    if hurt:
+        # Eyes squeezed shut and a gasp.
+        shapes += [pen.line([(18, -144), (30, -137), (18, -130)], "#2a2238", width=5, smooth=False),
+                   pen.line([(16, -154), (32, -150)], outline_of(HAIR), width=4.5),
+                   pen.ellipse(36, -113, 5, 6, "#8a2f3a", flat=True, line=outline_of(SKIN))]
+    else:
+        shapes += [pen.eye(26, -136, 8, look=(0.3, 0.05)),
+                   pen.line([(18, -151), (32, -154)], outline_of(HAIR), width=4.5),
+                   pen.line([(26, -114), (34, -111), (42, -116)], outline_of(SKIN), width=4)]
+    return shapes
 
 
 def darker_boot():

@@ -27,7 +27,7 @@ def lighter(c, t=0.32):
 
 def darker(c, t=0.22):
     h, l, s = colorsys.rgb_to_hls(*_rgb(c))
-    return _hex(colorsys.hls_to_rgb(h, l * (1 - t), min(1, s * 1.05)))
+    return _hex(colorsys.hls_to_rgb(h, l * (1 - t), s))
 
 
 def outline_of(c):
@@ -68,8 +68,8 @@ def gradient_def(c):
     return (
         f'<linearGradient id="{grad_id(c)}" x1="0" y1="0" x2="0" y2="1">'
         f'<stop offset="0" stop-color="{lighter(c)}"/><stop offset="0.45" stop-color="{c}"/>'
-        f'<stop offset="0.62" stop-color="{c}"/><stop offset="0.7" stop-color="{darker(c)}"/>'
-        f'<stop offset="1" stop-color="{darker(c)}"/></linearGradient>'
+        f'<stop offset="0.64" stop-color="{c}"/><stop offset="0.74" stop-color="{darker(c, 0.15)}"/>'
+        f'<stop offset="1" stop-color="{darker(c, 0.17)}"/></linearGradient>'
     )
 
 

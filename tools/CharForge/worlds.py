@@ -9,7 +9,7 @@ import random
 from figure import single
 from svgkit import Pen, Shape, Bounds, darker, f, lighter, mix, outline_of
 
-W = 1024
+W = 1008  # two layers side by side fit on one 2048 atlas page with the packer's gaps
 FAR_H, MID_H, NEAR_H = 448, 320, 224
 WALK_Y = 52  # the walking line: the top of the ground strip in the near layer
 
