@@ -115,9 +115,9 @@ def marks(folder, meta):
                  "#ffd84a", hl=(120, 52, 8, 4, 60), ident="crescent"),
         pen.blob([(74, 30), (112, 44), (132, 80), (112, 116), (74, 130), (98, 104), (104, 80), (98, 56)],
                  "#fff4c0", flat=True, line=False, ident="core"),
-        pen.stroke([(10, 60), (52, 60)], 6, "#fff1a8"),
-        pen.stroke([(24, 100), (60, 100)], 6, "#fff1a8"),
-        pen.stroke([(2, 80), (58, 80)], 8, "#ffe070"),
+        pen.stroke([(18, 60), (56, 60)], 6, "#fff1a8"),
+        pen.stroke([(28, 100), (62, 100)], 6, "#fff1a8"),
+        pen.stroke([(14, 80), (60, 80)], 8, "#ffe070"),
     ], 168, 160, pivot=(0.55, 0.5), extra_defs=glow)
 
     # Invulnerability: a golden bubble with sparkles that sits over the whole hero.

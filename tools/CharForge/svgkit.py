@@ -123,13 +123,9 @@ class Pen:
         d = smooth_path(pts, closed, tension) if smooth else poly_path(pts, closed)
         b = Bounds()
         pad = self.sw / 2 + 2
-        for x, y in pts:
+        # Smooth curves swell past their points, so the bounds follow the curve itself.
+        for x, y in (curve_points(pts, closed, tension) if smooth else pts):
             b.add_point(x, y, pad)
-        # Smooth curves can swell a little past their points.
-        w, h = b.x1 - b.x0, b.y1 - b.y0
-        if smooth:
-            b.add_point(b.x0 - w * 0.04, b.y0 - h * 0.04)
-            b.add_point(b.x1 + w * 0.04, b.y1 + h * 0.04)
         idt = f' id="{ident}"' if ident else ""
         paint = self._paint(c, flat, line) if closed else (
             f'fill="none" stroke="{line or outline_of(c)}" stroke-width="{f(self.sw)}" '
@@ -144,7 +140,7 @@ class Pen:
         d = smooth_path(pts, False) if smooth else poly_path(pts, False)
         b = Bounds()
         pad = width / 2 + self.sw + 1
-        for x, y in pts:
+        for x, y in (curve_points(pts, False) if smooth else pts):
             b.add_point(x, y, pad)
         idt = f' id="{ident}"' if ident else ""
         svg = (f'<g{idt}><path d="{d}" fill="none" stroke="{outline_of(c)}" stroke-width="{f(width + 2 * self.sw)}" '
@@ -181,12 +177,10 @@ class Pen:
         return Shape("<g>" + "".join(parts) + "</g>", b)
 
 
-def smooth_path(pts, closed=True, tension=1.0):
+def _segments(pts, closed, tension):
+    """Catmull-Rom through the points, as cubic segments (p1, c1, c2, p2)."""
     n = len(pts)
-    if n < 3:
-        return poly_path(pts, closed)
     k = tension / 6
-    segs = []
     rng = range(n) if closed else range(n - 1)
     for i in rng:
         p0 = pts[(i - 1) % n] if closed or i > 0 else pts[i]
@@ -195,7 +189,27 @@ def smooth_path(pts, closed=True, tension=1.0):
         p3 = pts[(i + 2) % n] if closed or i + 2 < n else pts[i + 1]
         c1 = (p1[0] + (p2[0] - p0[0]) * k, p1[1] + (p2[1] - p0[1]) * k)
         c2 = (p2[0] - (p3[0] - p1[0]) * k, p2[1] - (p3[1] - p1[1]) * k)
-        segs.append(f"C{f(c1[0])} {f(c1[1])} {f(c2[0])} {f(c2[1])} {f(p2[0])} {f(p2[1])}")
+        yield p1, c1, c2, p2
+
+
+def curve_points(pts, closed=True, tension=1.0):
+    if len(pts) < 3:
+        return list(pts)
+    out = []
+    for p1, c1, c2, p2 in _segments(pts, closed, tension):
+        for j in range(11):
+            t = j / 10
+            u = 1 - t
+            out.append(tuple(u ** 3 * a + 3 * u * u * t * b + 3 * u * t * t * c + t ** 3 * d
+                             for a, b, c, d in zip(p1, c1, c2, p2)))
+    return out
+
+
+def smooth_path(pts, closed=True, tension=1.0):
+    if len(pts) < 3:
+        return poly_path(pts, closed)
+    segs = [f"C{f(c1[0])} {f(c1[1])} {f(c2[0])} {f(c2[1])} {f(p2[0])} {f(p2[1])}"
+            for _, c1, c2, p2 in _segments(pts, closed, tension)]
     return f"M{f(pts[0][0])} {f(pts[0][1])}" + "".join(segs) + ("Z" if closed else "")
 
 

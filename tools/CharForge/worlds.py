@@ -215,15 +215,15 @@ def clouds(folder, meta):
     c = "#ffffff"
     line = "#9ab4cf"
     specs = {
-        "Cloud_1": (240, 120, [(70, 80, 50), (130, 60, 50), (180, 84, 40), (110, 92, 44)]),
-        "Cloud_2": (320, 140, [(70, 96, 40), (130, 70, 50), (200, 62, 56), (260, 96, 36), (160, 104, 40)]),
-        "Cloud_3": (180, 100, [(60, 64, 34), (110, 52, 40), (134, 70, 30)]),
+        "Cloud_1": (240, 150, [(70, 80, 50), (130, 60, 50), (180, 84, 40), (110, 92, 44)]),
+        "Cloud_2": (320, 160, [(70, 96, 40), (130, 70, 50), (200, 62, 56), (260, 96, 36), (160, 104, 40)]),
+        "Cloud_3": (180, 116, [(60, 64, 34), (110, 52, 40), (134, 70, 30)]),
     }
     for name, (w, h, puffs) in specs.items():
+        # Outline, a cool lower band, then the white tops lifted off it.
         shapes = [pen.circle(x, y, r, c, line=line) for x, y, r in puffs]
-        shapes += [pen.circle(x, y, r - 5, c, flat=True, line=False) for x, y, r in puffs]
-        shapes.append(pen.rrect(puffs[0][0], h - 44, puffs[-2][0] - puffs[0][0] + 20, 30, 15, "#eaf2fb",
-                                flat=True, line=False))
+        shapes += [pen.circle(x, y, r - 3, "#dce8f6", flat=True, line=False) for x, y, r in puffs]
+        shapes += [pen.circle(x, y - 7, r - 7, c, flat=True, line=False) for x, y, r in puffs]
         shapes.append(Shape(pen.glint(puffs[1][0] - 14, puffs[1][1] - 24, 14, 6), Bounds()))
         single(folder, meta, name, shapes, w, h, pivot=(0.5, 0.5))
 
