@@ -186,7 +186,27 @@ def near_layer(world, p, rng, w=W, h=NEAR_H):
     for i in range(14):
         x = (i + rng.uniform(0.1, 0.9)) * w / 14
         shapes += wrapped(lambda xx: tuft(pen, world, xx, top, p), x, w, 20)
+    for i in range(6):
+        x = (i + rng.uniform(0.1, 0.9)) * w / 6
+        pick = rng.random()
+        for twin in wrapped(lambda xx: trinket(Pen(3), world, xx, top, pick), x, w, 16):
+            shapes += twin
     return shapes, ""
+
+
+def trinket(pen, world, x, top, pick):
+    """Small things along the walking line: flowers, ice crystals, embers."""
+    if world == "Grass":
+        c = "#ffffff" if pick < 0.5 else "#ffd84a"
+        petals = [pen.circle(x + 6 * math.cos(a), top - 8 + 6 * math.sin(a), 4.5, c, flat=True)
+                  for a in (0, 1.26, 2.51, 3.77, 5.03)]
+        return [pen.line([(x, top), (x, top - 6)], "#3f8a3a", width=3)] + petals + [
+            pen.circle(x, top - 8, 3.5, "#ff9a3a", flat=True, line=False)]
+    if world == "Snow":
+        return [pen.blob([(x - 5, top), (x - 2, top - 16), (x + 2, top - 20), (x + 5, top)], "#bfe6ff", smooth=False),
+                pen.blob([(x + 4, top), (x + 9, top - 10), (x + 12, top)], "#dff4ff", smooth=False)]
+    return [pen.circle(x, top - 10 - 14 * pick, 3, "#ffd84a", flat=True, line=False),
+            pen.circle(x + 8, top - 22 - 10 * pick, 2, "#ffb531", flat=True, line=False)]
 
 
 def tuft(pen, world, x, top, p):
