@@ -98,17 +98,18 @@ def biped(name, skin, cloth, pen, head_fn, weapon_fn, leg_col=None, arm_col=None
 
 def orc_head(part, pen):
     skin = "#7cc24f"
-    part.add(pen.blob([(-84, -178), (-60, -170), (-58, -150)], skin, smooth=False, ident="ear"),
-             pen.blob([(-52, -196), (28, -200), (44, -160), (30, -120), (-50, -118), (-64, -156)], skin,
-                      hl=(-28, -186, 12, 5, -10), ident="head"),
-             pen.blob([(-70, -150), (-34, -156), (-30, -132), (-66, -128)], lighter(skin, 0.1), ident="snout"),
-             pen.ellipse(-58, -142, 3.5, 4.5, INK, flat=True, line=False),
-             pen.ellipse(-42, -142, 3.5, 4.5, INK, flat=True, line=False),
-             pen.blob([(-62, -126), (-56, -144), (-50, -126)], BONE, smooth=False, ident="tusk"),
-             pen.blob([(-36, -126), (-30, -142), (-24, -126)], BONE, smooth=False, ident="tusk"),
-             pen.eye(-52, -170, 8, look=(-0.3, 0.1)), pen.eye(-20, -170, 8, look=(-0.3, 0.1)),
-             *angry_brows(pen, -52, -170, 8, 32),
-             pen.blob([(-30, -204), (10, -210), (30, -196), (-20, -190)], "#6b4a2e", ident="hair"))
+    part.add(pen.blob([(20, -176), (56, -196), (40, -158)], skin, smooth=False, ident="ear"),
+             pen.blob([(-52, -200), (24, -204), (42, -168), (36, -128), (-4, -112), (-58, -118), (-70, -158)], skin,
+                      hl=(-26, -190, 12, 5, -10), ident="head"),
+             pen.blob([(-70, -134), (-40, -140), (-4, -132), (-10, -116), (-60, -114)], lighter(skin, 0.12),
+                      ident="jaw"),
+             pen.line([(-64, -130), (-36, -134), (-10, -128)], outline_of(skin), width=4),
+             Pen(3.5).blob([(-58, -130), (-54, -150), (-48, -130)], BONE, smooth=False, ident="tusk"),
+             Pen(3.5).blob([(-26, -132), (-20, -152), (-14, -132)], BONE, smooth=False, ident="tusk"),
+             pen.ellipse(-66, -150, 9, 7, darker(skin, 0.1), ident="nose"),
+             pen.eye(-50, -170, 8, look=(-0.3, 0.1)), pen.eye(-20, -170, 8, look=(-0.3, 0.1)),
+             *angry_brows(pen, -50, -170, 8, 30),
+             pen.blob([(-30, -206), (10, -212), (30, -196), (-20, -190)], "#6b4a2e", ident="hair"))
 
 
 def club(part, pen):
@@ -222,14 +223,15 @@ def quadruped(name, col, pen, head_fn, tail_fn, belly=None, back_fn=None, scale=
     hip_y = -(leg_len + 10) * s
 
     def leg(part, x, c):
-        part.add(pen.rrect(x - 12 * s, hip_y - 6 * s, 24 * s, -hip_y - 4 * s, 10 * s, c, ident="leg"),
-                 pen.ellipse(x - 4 * s, -9 * s, 17 * s, 10 * s, c, ident="paw"))
+        part.add(pen.blob([(x - 17 * s, hip_y - 8 * s), (x + 17 * s, hip_y - 8 * s), (x + 11 * s, -12 * s),
+                           (x - 11 * s, -12 * s)], c, ident="leg"),
+                 pen.ellipse(x - 5 * s, -10 * s, 18 * s, 11 * s, c, ident="paw"))
 
     tail_fn(fig.part("Tail", (66 * s, hip_y - 24 * s), "Body"), pen, s)
     leg(fig.part("LegFrontFar", (-34 * s, hip_y), "Body"), -34 * s + 14 * s, far)
     leg(fig.part("LegBackFar", (44 * s, hip_y), "Body"), 44 * s + 14 * s, far)
     body = fig.part("Body", (0, hip_y))
-    body.add(pen.ellipse(6 * s, hip_y - 14 * s, 70 * s, 38 * s, col, hl=True, ident="body"))
+    body.add(pen.ellipse(6 * s, hip_y - 16 * s, 72 * s, 42 * s, col, hl=True, ident="body"))
     if belly:
         body.add(pen.ellipse(0, hip_y + 6 * s, 46 * s, 14 * s, belly, flat=True, line=False, ident="belly"))
     if back_fn:
@@ -438,7 +440,7 @@ def giant_worm(name):
     fig.part("Segment1", (10, -50)).add(
         pen.ellipse(6, -84, 44, 40, col, hl=True, ident="segment"),
         pen.line([(-10, -120), (-12, -46)], glow, width=5),
-        pen.blob([(-50, -6), (70, -6), (80, 4), (-60, 4)], "#6b4a36", ident="ground_rubble"))
+        pen.ellipse(10, -2, 72, 12, "#6b4a36", ident="burrow"))
     head = fig.part("Head", (-20, -110), "Segment1")
     head.add(pen.ellipse(-44, -150, 52, 48, col, hl=True, ident="head"),
              pen.blob([(-94, -148), (-70, -130), (-60, -150), (-70, -170)], "#5a1e2a", ident="mouth"),
