@@ -219,15 +219,20 @@ def tuft(pen, world, x, top, p):
 
 
 def lobby(world, p, rng):
+    """A tall picture of the world: open sky above for the lobby's title and buttons."""
     w, h = 720, 1280
-    far, defs = far_layer(world, p, rng, w, 800)
+    far, defs = far_layer(world, p, rng, w, 1000)
     mid, _ = mid_layer(world, p, rng, w, 300)
-    near, _ = near_layer(world, p, rng, w, 500)
-    group = lambda shapes, dy, ident: Shape(
-        f'<g id="{ident}" transform="translate(0 {dy})">' + "".join(s.svg for s in shapes) + "</g>",
-        Bounds(0, 0, w, h), set().union(*(s.fills for s in shapes)))
-    sky = Shape(f'<rect width="{w}" height="{h}" fill="url(#sky)"/>', Bounds(0, 0, w, h))
-    return [sky, group(far, 100, "far"), group(mid, 720, "middle"), group(near, 940, "near")], defs
+    near, _ = near_layer(world, p, rng, w, 320)
+
+    def group(shapes, dy, ident):
+        fills = set().union(*(sh.fills for sh in shapes))
+        return Shape(f'<g id="{ident}" transform="translate(0 {dy})">' + "".join(sh.svg for sh in shapes) + "</g>",
+                     Bounds(0, 0, w, h), fills)
+
+    # The far layer's own sky would end in a hard edge here; the picture has one sky for all.
+    return [group(far[:2], 0, "sky"), group(far[2:], 0, "far"), group(mid, 700, "middle"),
+            group(near, 960, "near")], defs
 
 
 def clouds(folder, meta):
