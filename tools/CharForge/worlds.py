@@ -231,26 +231,36 @@ def lobby(world, p, rng):
                      Bounds(0, 0, w, h), fills)
 
     # The far layer's own sky would end in a hard edge here; the picture has one sky for all.
-    return [group(far[:2], 0, "sky"), group(far[2:], 0, "far"), group(mid, 700, "middle"),
-            group(near, 960, "near")], defs
+    sky = [group(far[:2], 0, "sky")]
+    if world != "Lava":
+        for i, (name, x, y) in enumerate((("Cloud_2", 380, 250), ("Cloud_3", 40, 420))):
+            sky.append(Shape(f'<g id="cloud_{i + 1}" transform="translate({x} {y})">'
+                             + "".join(sh.svg for sh in cloud_shapes(name)) + "</g>", Bounds(0, 0, w, h)))
+    return sky + [group(far[2:], 0, "far"), group(mid, 700, "middle"), group(near, 960, "near")], defs
+
+
+CLOUDS = {
+    "Cloud_1": (240, 150, [(70, 80, 50), (130, 60, 50), (180, 84, 40), (110, 92, 44)]),
+    "Cloud_2": (320, 160, [(70, 96, 40), (130, 70, 50), (200, 62, 56), (260, 96, 36), (160, 104, 40)]),
+    "Cloud_3": (180, 116, [(60, 64, 34), (110, 52, 40), (134, 70, 30)]),
+}
+
+
+def cloud_shapes(name):
+    pen = Pen(5)
+    c, line = "#ffffff", "#9ab4cf"
+    _, _, puffs = CLOUDS[name]
+    # Outline, a cool lower band, then the white tops lifted off it.
+    shapes = [pen.circle(x, y, r, c, line=line) for x, y, r in puffs]
+    shapes += [pen.circle(x, y, r - 3, "#dce8f6", flat=True, line=False) for x, y, r in puffs]
+    shapes += [pen.circle(x, y - 7, r - 7, c, flat=True, line=False) for x, y, r in puffs]
+    shapes.append(Shape(pen.glint(puffs[1][0] - 14, puffs[1][1] - 24, 14, 6), Bounds()))
+    return shapes
 
 
 def clouds(folder, meta):
-    pen = Pen(5)
-    c = "#ffffff"
-    line = "#9ab4cf"
-    specs = {
-        "Cloud_1": (240, 150, [(70, 80, 50), (130, 60, 50), (180, 84, 40), (110, 92, 44)]),
-        "Cloud_2": (320, 160, [(70, 96, 40), (130, 70, 50), (200, 62, 56), (260, 96, 36), (160, 104, 40)]),
-        "Cloud_3": (180, 116, [(60, 64, 34), (110, 52, 40), (134, 70, 30)]),
-    }
-    for name, (w, h, puffs) in specs.items():
-        # Outline, a cool lower band, then the white tops lifted off it.
-        shapes = [pen.circle(x, y, r, c, line=line) for x, y, r in puffs]
-        shapes += [pen.circle(x, y, r - 3, "#dce8f6", flat=True, line=False) for x, y, r in puffs]
-        shapes += [pen.circle(x, y - 7, r - 7, c, flat=True, line=False) for x, y, r in puffs]
-        shapes.append(Shape(pen.glint(puffs[1][0] - 14, puffs[1][1] - 24, 14, 6), Bounds()))
-        single(folder, meta, name, shapes, w, h, pivot=(0.5, 0.5))
+    for name, (w, h, _) in CLOUDS.items():
+        single(folder, meta, name, cloud_shapes(name), w, h, pivot=(0.5, 0.5))
 
 
 def build(folder, meta):
