@@ -79,8 +79,10 @@ class Figure:
         groups = "".join(f'<g id="{p.name}">{p.body()}</g>' for p in self.parts)
         body = f'<g id="{name}" transform="translate({f(-b.x0)} {f(-b.y0)})">{groups}</g>'
         write(os.path.join(folder, name + ".svg"), svg_doc(w, h, fills, body))
-        # The whole picture stands on its feet: the origin of the frame.
-        meta[name] = {"pivot": [round(-b.x0 / w, 4), round(1 - (-b.y0) / h, 4)]}
+        # The whole picture stands on its feet: the origin of the frame. Fliers hover above it, so
+        # their pivot is held to the picture's lower edge; the rig keeps the true height.
+        px, py = -b.x0 / w, 1 - (-b.y0) / h
+        meta[name] = {"pivot": [round(min(max(px, 0), 1), 4), round(min(max(py, 0), 1), 4)]}
 
 
 def single(folder, meta, name, shapes, w, h, pivot=None, extra_defs=""):
