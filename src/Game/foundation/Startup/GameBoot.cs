@@ -16,6 +16,7 @@ public static class GameBoot
         new(new LocalizationSystem_Manager()),
         new(new AdsSystem_Manager()),
         new(new LogSystem_Manager()),
+        new(new PoolingSystem_Manager()),
     ];
 
     /// <summary>Creates the start object on the host (which runs the whole start sequence) and opens the first screen.</summary>
