@@ -1,0 +1,289 @@
+using System.Numerics;
+using Game.Testing;
+using Pemblin.Effect;
+using Pemblin.FrameWork;
+using Platform.Diagnostics;
+using Platform.Scene;
+using GamePools = PoolingSystem_Manager;
+
+namespace Game.Tests.Foundation.Pooling;
+
+[Collection("Game")]
+public sealed class EffectTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Boot();
+
+    public void Dispose()
+    {
+        Effect_Script.PlaySfxDel = null;
+        game.Dispose();
+    }
+
+    [Fact]
+    public void Every_fixed_pool_every_effect_and_every_monster_view_has_its_pool_after_start_up()
+    {
+        var pools = GamePools.Instance!;
+        Assert.Same(pools, Pemblin.FrameWork.PoolingSystem_Manager.Instance);
+        string[] keys =
+        [
+            PoolingKey.Tile, PoolingKey.Monster, PoolingKey.TileGuide, PoolingKey.UI_MonsterHp, PoolingKey.UI_DmgPrint,
+            PoolingKey.FieldGold, PoolingKey.UI_UpgradeElem, PoolingKey.UI_CurveElem_Item, PoolingKey.UI_Combo,
+            PoolingKey.UI_Match, PoolingKey.ToastElem, "EffectKey0", "EffectKey1", "EffectKey2", "EffectKey3",
+            "PoolingKey_TileMatch", "PoolingKey_Heal",
+        ];
+        var monsters = new List<string>();
+        DataBase_Manager.Instance.monster!.GetData_Func(m => monsters.Add(m.Key));
+
+        Assert.NotEmpty(monsters);
+        Assert.All(keys.Concat(monsters), k => Assert.True(pools.IsGeneratedPool(k), k));
+    }
+
+    [Theory]
+    [InlineData("PoolingKey_Heal", "heal type")]
+    [InlineData("EffectKey2", "id 2")]
+    [InlineData("3", "counter text")]
+    [InlineData("EffectKey-1", "none")]
+    public void Effect_keys_read_as_the_pools_name_them(string expected, string which)
+    {
+        var actual = which switch
+        {
+            "heal type" => GamePools.GetPoolingKey_Func(EffectType.Heal),
+            "id 2" => EffectKey.ToString_Func(2),
+            "counter text" => EffectKey.Counter.ToString(),
+            _ => EffectKey.None.ToString_Func(),
+        };
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void A_pool_whose_kind_has_no_template_yet_spawns_nothing_and_says_which()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            Assert.Null(GamePools.Instance!.Spawn_Func<Component>(PoolingKey.UI_Combo, null, 1f));
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("'UI_Combo' has no template", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
+    [Fact]
+    public void A_timer_effect_taken_again_from_its_pool_times_out_again_after_each_play()
+    {
+        var hero = WorldNode("Hero", new Vector2(1, 2));
+        var seen = new HashSet<Effect_Script>();
+        for (var play = 0; play < 4; play++)
+        {
+            var effect = Effect_Script.Activate_Func(EffectKey.Heal, hero, true)!;
+            seen.Add(effect);
+            Assert.True(effect.Owner.ActiveSelf);
+            Assert.Contains(effect, Effect_Script.EffectClassList);
+
+            game.Advance(1.1f);
+            Assert.True(effect.Owner.ActiveSelf, "still playing at 1.1 s of 1.2 s");
+            game.Advance(0.15f);
+            Assert.False(effect.Owner.ActiveSelf);
+            Assert.DoesNotContain(effect, Effect_Script.EffectClassList);
+        }
+
+        // Two made in advance, each played twice: every play after the second was a reuse.
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Fact]
+    public void A_one_shot_effect_ends_when_its_emitters_report_they_stopped_and_not_before()
+    {
+        var idle = GamePools.Instance!.GetLoadedCount("EffectKey2");
+        var effect = Effect_Script.Activate_Func(EffectKey.DoubleMatch, new Vector2(3, 4), true)!;
+        var emitters = effect.elementClassArr.Cast<Effect_Element_ParticleSystem_Script>().Select(e => e.ps!).ToArray();
+        var stopFrames = new List<int>();
+        var frame = 0;
+        foreach (var emitter in emitters)
+        {
+            emitter.Stopped += _ => stopFrames.Add(frame);
+        }
+
+        Assert.Equal(new Vector2(3, 4), effect.Owner.Position);
+
+        for (; frame < 120 && effect.Owner.ActiveSelf; frame++)
+        {
+            game.Step();
+        }
+
+        // The flash dies long before the coins land; the effect lasts until the last one.
+        Assert.Equal(emitters.Length, stopFrames.Count);
+        Assert.True(stopFrames.Min() < stopFrames.Max() - 10, string.Join(",", stopFrames));
+        Assert.Equal(stopFrames.Max(), frame - 1);
+        Assert.All(effect.elementClassArr, e => Assert.False(e.IsDone));
+        Assert.DoesNotContain(effect, Effect_Script.EffectClassList);
+        Assert.Equal(idle, GamePools.Instance.GetLoadedCount("EffectKey2"));
+    }
+
+    [Fact]
+    public void A_one_shot_effect_waits_for_its_last_part_and_a_part_played_again_starts_unfinished()
+    {
+        var (effect, parts) = HandMadeOneShot(3);
+        effect.Activate_Func(Vector2.Zero);
+
+        parts[0].Finish();
+        parts[2].Finish();
+        Assert.True(effect.Owner.ActiveSelf);
+        parts[2].Deactivate_Func();
+        parts[2].Activate_Func();
+        Assert.False(parts[2].IsDone);
+        parts[1].Finish();
+        Assert.True(effect.Owner.ActiveSelf, "the replayed third part has not finished again");
+
+        parts[2].Finish();
+        Assert.False(effect.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 1)]
+    public void An_effect_plays_its_sound_only_when_it_names_one(int sfx, int expectedPlays)
+    {
+        var played = new List<SfxType>();
+        Effect_Script.PlaySfxDel = played.Add;
+        var (effect, _) = HandMadeOneShot(1);
+        effect.sfxType = new SfxType(sfx);
+
+        effect.Activate_Func(Vector2.Zero);
+
+        Assert.Equal(expectedPlays, played.Count);
+        Assert.All(played, p => Assert.Equal(sfx, p.ID));
+    }
+
+    [Fact]
+    public void Following_a_node_stops_on_the_frame_after_the_effect_ends()
+    {
+        var target = WorldNode("Target", new Vector2(1, 1));
+        var effect = Effect_Script.Activate_Func(EffectKey.Heal, target, true)!;
+        Assert.Equal(new Vector2(1, 1.6f), effect.Owner.Position);
+
+        target.Position = new Vector2(4, 1);
+        game.Step();
+        Assert.Equal(new Vector2(4, 1.6f), effect.Owner.Position);
+
+        effect.Deactivate_Func(false, true);
+        var left = effect.Owner.Position;
+        target.Position = new Vector2(-7, 0);
+        game.Step();
+        Assert.Equal(left, effect.Owner.Position);
+    }
+
+    [Fact]
+    public void Ending_every_effect_returns_each_once_even_one_played_twice()
+    {
+        var a = Effect_Script.Activate_Func(EffectKey.Counter, new Vector2(0, 0), true)!;
+        var b = Effect_Script.Activate_Func(EffectKey.TileMatch, new Vector2(1, 0), true)!;
+        a.Activate_Func(new Vector2(2, 0));
+        Assert.Equal(1, Effect_Script.EffectClassList.Count(e => e == a));
+        var idleCounters = GamePools.Instance!.GetLoadedCount("EffectKey3");
+
+        Effect_Script.DeactivateAll_Func();
+
+        Assert.Empty(Effect_Script.EffectClassList);
+        Assert.False(a.Owner.ActiveSelf);
+        Assert.False(b.Owner.ActiveSelf);
+        Assert.Equal(idleCounters + 1, GamePools.Instance.GetLoadedCount("EffectKey3"));
+    }
+
+    [Fact]
+    public void An_interface_effect_ends_after_its_second_and_an_early_end_cannot_cut_its_next_use_short()
+    {
+        var board = new Platform.Ui.RectNode("Board");
+        board.SetParent(game.Host.Scene.Canvas);
+        var first = Effect_UI.Activate_Func(EffectType.TileMatch, board, new Vector2(150, 250))!;
+        Assert.Same(board, first.Owner.Parent);
+        Assert.Equal(new Vector2(150, 250), first.Owner.LocalPosition);
+        Assert.True(first.Owner.ActiveSelf);
+
+        game.Advance(0.5f);
+        first.Deactivate_Func(false);
+        var reused = Effect_UI.Activate_Func(EffectType.TileMatch, board, Vector2.Zero)!;
+        game.Advance(0.9f);
+        Assert.True(reused.Owner.ActiveSelf, "still within its own second");
+
+        game.Advance(0.15f);
+        Assert.False(reused.Owner.ActiveSelf);
+        Assert.NotSame(board, reused.Owner.Parent);
+    }
+
+    [Fact]
+    public void Playing_from_warm_pools_allocates_nothing_per_frame()
+    {
+        var board = new Platform.Ui.RectNode("Board");
+        board.SetParent(game.Host.Scene.Canvas);
+        var hero = WorldNode("Hero", Vector2.Zero);
+        void PlayRound(int frame)
+        {
+            Effect_UI.Activate_Func(EffectType.TileMatch, board, new Vector2(frame % 7 * 100, 0));
+            Effect_Script.Activate_Func(EffectKey.TileMatch, new Vector2(frame % 5, 0), true);
+            if (frame % 30 == 0)
+            {
+                Effect_Script.Activate_Func(EffectKey.Heal, hero, true);
+                Effect_Script.Activate_Func(EffectKey.Counter, new Vector2(1, 1), true);
+                Effect_Script.Activate_Func(EffectKey.DoubleMatch, new Vector2(2, 2), true);
+                Effect_UI.Activate_Func(EffectType.Heal, board, Vector2.Zero);
+            }
+
+            game.Step();
+        }
+
+        // Warm-up: the pools grow to what this rate of play needs, and every list reaches its size.
+        for (var f = 0; f < 240; f++)
+        {
+            PlayRound(f);
+        }
+
+        SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f < 240; f++)
+        {
+            PlayRound(f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private Node WorldNode(string name, Vector2 at)
+    {
+        var node = new Node(name) { Position = at };
+        node.SetParent(game.Host.Scene.World);
+        node.Position = at;
+        return node;
+    }
+
+    private (Effect_OneShot_Script Effect, TestPart[] Parts) HandMadeOneShot(int partCount)
+    {
+        var root = new Node("HandMade");
+        root.SetParent(game.Host.Scene.World);
+        var parts = new TestPart[partCount];
+        for (var i = 0; i < partCount; i++)
+        {
+            var node = new Node("Part" + i);
+            node.SetParent(root);
+            parts[i] = node.AddComponent<TestPart>();
+        }
+
+        var setPos = root.AddComponent<Effect_SetPos_Trf_Script>();
+        var effect = root.AddComponent(new Effect_OneShot_Script { effectType = EffectKey.None, setPosClass = setPos, elementClassArr = parts });
+        effect.Init_Func();
+        return (effect, parts);
+    }
+
+    /// <summary>A part that finishes when the test says so.</summary>
+    private sealed class TestPart : Effect_Element_Script
+    {
+        public void Finish() => PlayDone_Func();
+
+        public override void SetSortingOrderElem_Func(int _layer)
+        {
+        }
+    }
+}
