@@ -77,8 +77,8 @@ public static class EffectTemplates
                 e.Speed = Vector2.Zero;
                 e.Gravity = Vector2.Zero;
                 e.StartSize = 60;
-                e.EndSize = 260;
-                e.StartColor = new Color(255, 240, 170, 230);
+                e.EndSize = 220;
+                e.StartColor = new Color(255, 240, 170, 150);
                 e.EndColor = new Color(255, 180, 40, 0);
             }),
             Particles(root, "Sparks", EffectSprites.Get_Func("sparkle", "spark"), e =>
@@ -137,7 +137,7 @@ public static class EffectTemplates
                 e.StartColor = new Color(150, 255, 140);
                 e.EndColor = new Color(40, 200, 90, 0);
             }),
-            Particles(root, "Crosses", EffectSprites.Get_Func("heal", "heart"), e =>
+            Particles(root, "Crosses", EffectSprites.Get_Func("heal", "spark"), e =>
             {
                 e.Burst = 2;
                 e.Rate = 5;
@@ -207,9 +207,9 @@ public static class EffectTemplates
                 e.Lifetime = new Vector2(0.35f, 0.5f);
                 e.Speed = new Vector2(40, 110);
                 e.Gravity = Vector2.Zero;
-                e.StartSize = 60;
-                e.EndSize = 120;
-                e.StartColor = new Color(255, 255, 255, 150);
+                e.StartSize = 50;
+                e.EndSize = 110;
+                e.StartColor = new Color(255, 255, 255, 90);
                 e.EndColor = new Color(255, 255, 255, 0);
             }),
             UiParticles(root, "Sparks", EffectSprites.Get_Func("tile_match_burst", "spark"), e =>
@@ -250,7 +250,7 @@ public static class EffectTemplates
                 e.StartColor = new Color(150, 255, 140);
                 e.EndColor = new Color(40, 200, 90, 0);
             }),
-            UiParticles(root, "Crosses", EffectSprites.Get_Func("heal", "heart"), e =>
+            UiParticles(root, "Crosses", EffectSprites.Get_Func("heal", "spark"), e =>
             {
                 e.Burst = 3;
                 e.Duration = 0.05f;
