@@ -9,7 +9,7 @@ namespace Pemblin.PoolingSystem;
 
 /// <summary>
 /// How a pooled instance looked when its template made it: every node's transform, layout and
-/// shown state, every tint and every group alpha. A spawn puts it all back, so a reused instance
+/// shown state, every tint, sprite and group alpha. A spawn puts it all back, so a reused instance
 /// looks as new as a fresh one whatever its last owner changed; the arrays are made once, so a
 /// respawn allocates nothing.
 /// </summary>
@@ -23,6 +23,8 @@ public sealed class PoolerSnapshot
     private readonly RectLayout[] layouts;
     private readonly IColorTarget[] colorTargets;
     private readonly Color[] colors;
+    private readonly ISpriteTarget[] spriteTargets;
+    private readonly Sprite?[] sprites;
     private readonly CanvasGroup[] groups;
     private readonly float[] groupAlphas;
 
@@ -32,7 +34,8 @@ public sealed class PoolerSnapshot
         var nodeList = new List<Node>();
         var colorList = new List<IColorTarget>();
         var groupList = new List<CanvasGroup>();
-        Collect(_root, nodeList, colorList, groupList);
+        var spriteList = new List<ISpriteTarget>();
+        Collect(_root, nodeList, colorList, groupList, spriteList);
         nodes = [.. nodeList];
         positions = new Vector2[nodes.Length];
         rotations = new float[nodes.Length];
@@ -57,6 +60,13 @@ public sealed class PoolerSnapshot
         for (var i = 0; i < colorTargets.Length; i++)
         {
             colors[i] = colorTargets[i].Color;
+        }
+
+        spriteTargets = [.. spriteList];
+        sprites = new Sprite?[spriteTargets.Length];
+        for (var i = 0; i < spriteTargets.Length; i++)
+        {
+            sprites[i] = spriteTargets[i].Sprite;
         }
 
         groups = [.. groupList];
@@ -109,32 +119,43 @@ public sealed class PoolerSnapshot
             colorTargets[i].Color = colors[i];
         }
 
+        for (var i = 0; i < spriteTargets.Length; i++)
+        {
+            spriteTargets[i].Sprite = sprites[i];
+        }
+
         for (var i = 0; i < groups.Length; i++)
         {
             groups[i].Alpha = groupAlphas[i];
         }
     }
 
-    private static void Collect(Node node, List<Node> nodeList, List<IColorTarget> colorList, List<CanvasGroup> groupList)
+    private static void Collect(Node node, List<Node> nodeList, List<IColorTarget> colorList, List<CanvasGroup> groupList, List<ISpriteTarget> spriteList)
     {
         nodeList.Add(node);
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            var component = components[i];
+            if (component is IColorTarget c)
             {
-                case IColorTarget c:
-                    colorList.Add(c);
-                    break;
-                case CanvasGroup g:
-                    groupList.Add(g);
-                    break;
+                colorList.Add(c);
+            }
+
+            if (component is ISpriteTarget s)
+            {
+                spriteList.Add(s);
+            }
+
+            if (component is CanvasGroup g)
+            {
+                groupList.Add(g);
             }
         }
 
         for (var i = 0; i < node.ChildCount; i++)
         {
-            Collect(node.GetChild(i), nodeList, colorList, groupList);
+            Collect(node.GetChild(i), nodeList, colorList, groupList, spriteList);
         }
     }
 

@@ -163,6 +163,7 @@ public sealed class PoolingContainerTests : IDisposable
         root.LocalScale = new Vector2(-2, 3);
         body.LocalPosition = new Vector2(-50, 70);
         body.GetComponent<SpriteRenderer>()!.Color = Color.White with { A = 0 };
+        body.GetComponent<SpriteRenderer>()!.Sprite = new Sprite("swapped", Texture.FromPixels("t", 1, 1, new byte[4]), new Rect(0, 0, 1, 1));
         badge.SetActive(true);
         badge.AnchoredPosition = new Vector2(9, 9);
         badge.SizeDelta = new Vector2(1, 1);
@@ -183,6 +184,7 @@ public sealed class PoolingContainerTests : IDisposable
         Assert.Equal(fresh.Item1, body.LocalPosition);
         Assert.Equal(Vector2.One, body.LocalScale);
         Assert.Equal(fresh.Item4, body.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Null(body.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.False(badge.ActiveSelf);
         Assert.Equal(fresh.Item2, badge.AnchoredPosition);
         Assert.Equal(fresh.Item3, badge.SizeDelta);
