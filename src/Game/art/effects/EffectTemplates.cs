@@ -41,8 +41,8 @@ public static class EffectTemplates
                 e.Speed = new Vector2(250, 520);
                 e.Gravity = Vector2.Zero;
                 e.Damping = 0.05f;
-                e.StartSize = 34;
-                e.EndSize = 6;
+                e.StartSize = 64;
+                e.EndSize = 12;
                 e.StartColor = new Color(255, 250, 210);
                 e.EndColor = new Color(255, 190, 60, 0);
             }),
@@ -89,8 +89,8 @@ public static class EffectTemplates
                 e.Speed = new Vector2(350, 800);
                 e.Gravity = Vector2.Zero;
                 e.Damping = 0.04f;
-                e.StartSize = 40;
-                e.EndSize = 8;
+                e.StartSize = 76;
+                e.EndSize = 14;
                 e.StartColor = new Color(255, 255, 230);
                 e.EndColor = new Color(255, 160, 30, 0);
             }),
@@ -132,8 +132,8 @@ public static class EffectTemplates
                 e.Spread = 25;
                 e.Speed = new Vector2(0.8f, 1.6f);
                 e.Gravity = new Vector2(0, 0.6f);
-                e.StartSize = 0.32f;
-                e.EndSize = 0.08f;
+                e.StartSize = 0.6f;
+                e.EndSize = 0.15f;
                 e.StartColor = new Color(150, 255, 140);
                 e.EndColor = new Color(40, 200, 90, 0);
             }),
@@ -147,8 +147,8 @@ public static class EffectTemplates
                 e.Spread = 30;
                 e.Speed = new Vector2(0.6f, 1.1f);
                 e.Gravity = Vector2.Zero;
-                e.StartSize = 0.42f;
-                e.EndSize = 0.3f;
+                e.StartSize = 0.8f;
+                e.EndSize = 0.5f;
                 e.StartColor = new Color(120, 255, 130);
                 e.EndColor = new Color(120, 255, 130, 0);
             }),
@@ -172,8 +172,8 @@ public static class EffectTemplates
                 e.Gravity = Vector2.Zero;
                 e.StartSize = 0.5f;
                 e.EndSize = 1.6f;
-                e.StartColor = new Color(255, 255, 255, 240);
-                e.EndColor = new Color(255, 200, 120, 0);
+                e.StartColor = Color.White;
+                e.EndColor = Color.White with { A = 0 };
             }),
             Particles(root, "Sparks", EffectSprites.Get_Func("hit_spark", "spark"), e =>
             {
@@ -185,8 +185,8 @@ public static class EffectTemplates
                 e.Speed = new Vector2(4f, 8f);
                 e.Gravity = new Vector2(0, -6f);
                 e.Damping = 0.05f;
-                e.StartSize = 0.3f;
-                e.EndSize = 0.05f;
+                e.StartSize = 0.6f;
+                e.EndSize = 0.1f;
                 e.StartColor = new Color(255, 230, 150);
                 e.EndColor = new Color(255, 90, 30, 0);
             }),
@@ -220,8 +220,8 @@ public static class EffectTemplates
                 e.Speed = new Vector2(220, 480);
                 e.Gravity = new Vector2(0, -400);
                 e.Damping = 0.1f;
-                e.StartSize = 30;
-                e.EndSize = 6;
+                e.StartSize = 56;
+                e.EndSize = 12;
                 e.StartColor = new Color(255, 245, 190);
                 e.EndColor = new Color(255, 170, 60, 0);
             }),
@@ -245,8 +245,8 @@ public static class EffectTemplates
                 e.Spread = 30;
                 e.Speed = new Vector2(120, 240);
                 e.Gravity = new Vector2(0, 60);
-                e.StartSize = 36;
-                e.EndSize = 10;
+                e.StartSize = 64;
+                e.EndSize = 18;
                 e.StartColor = new Color(150, 255, 140);
                 e.EndColor = new Color(40, 200, 90, 0);
             }),
@@ -259,8 +259,8 @@ public static class EffectTemplates
                 e.Spread = 35;
                 e.Speed = new Vector2(90, 160);
                 e.Gravity = Vector2.Zero;
-                e.StartSize = 46;
-                e.EndSize = 30;
+                e.StartSize = 80;
+                e.EndSize = 50;
                 e.StartColor = new Color(120, 255, 130);
                 e.EndColor = new Color(120, 255, 130, 0);
             }),
