@@ -12,6 +12,7 @@ public sealed class Effect_Element_ParticleSystem_Script : Effect_Element_Script
 
     private readonly Action<ParticleEmitter> stoppedDel;
     private ParticleEmitter? subscribed;
+    private bool isPlaying;
 
     public Effect_Element_ParticleSystem_Script()
     {
@@ -42,12 +43,26 @@ public sealed class Effect_Element_ParticleSystem_Script : Effect_Element_Script
     {
         base.Activate_Func();
         ps?.Play();
+        isPlaying = ps is not null;
     }
 
     public override void Deactivate_Func()
     {
+        isPlaying = false;
         base.Deactivate_Func();
         ps?.Stop(true);
+    }
+
+    /// <summary>
+    /// Hiding an emitter (its effect's parent put away mid-play) clears its particles without the
+    /// stop notice; shown again it would never finish, and its effect would never go back to its pool.
+    /// </summary>
+    public override void CheckDone_Func()
+    {
+        if (isPlaying && !isDone && IsActiveAndEnabled && ps is { IsAlive: false })
+        {
+            PlayDone_Func();
+        }
     }
 
     public override void SetSortingOrderElem_Func(int _layer)

@@ -23,6 +23,11 @@ public abstract class Effect_Element_Script : Behaviour
         isDone = false;
     }
 
+    /// <summary>Looked at once a frame while its effect waits for its parts; finishes a part that can no longer finish by itself.</summary>
+    public virtual void CheckDone_Func()
+    {
+    }
+
     /// <summary>Collects the element's own engine parts from its node.</summary>
     public virtual void CallEditor_Catching_Func()
     {

@@ -71,6 +71,35 @@ public sealed class EffectTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true, 2.5f)]
+    [InlineData(false, 0.5f)]
+    public void A_spawn_is_unturned_at_its_scale_at_the_parents_origin_and_still_hidden(bool withParent, float scale)
+    {
+        var pools = GamePools.Instance!;
+        var holder = WorldNode("Holder", new Vector2(7, 8));
+        var used = pools.Spawn_Func(EffectType.Heal, null, 1f)!;
+        used.Owner.LocalRotation = 30f;
+        used.Owner.LocalPosition = new Vector2(3, 3);
+        used.Deactivate_Func(false);
+
+        var before = used.Owner.Parent;
+        // The pool hands out oldest first: the used one comes back after those made in advance.
+        Effect_UI? spawned = null;
+        for (var i = 0; i < 4 && spawned != used; i++)
+        {
+            spawned = pools.Spawn_Func(EffectType.Heal, withParent ? holder : null, scale)!;
+        }
+
+        Assert.Same(used, spawned);
+
+        Assert.Equal(withParent ? holder : before, spawned.Owner.Parent);
+        Assert.Equal(withParent ? new Vector2(7, 8) : Vector2.Zero, spawned.Owner.Position);
+        Assert.Equal(0f, spawned.Owner.LocalRotation);
+        Assert.Equal(new Vector2(scale), spawned.Owner.LocalScale);
+        Assert.False(spawned.Owner.ActiveSelf);
+    }
+
     [Fact]
     public void A_timer_effect_taken_again_from_its_pool_times_out_again_after_each_play()
     {
@@ -119,6 +148,27 @@ public sealed class EffectTests : IDisposable
         Assert.True(stopFrames.Min() < stopFrames.Max() - 10, string.Join(",", stopFrames));
         Assert.Equal(stopFrames.Max(), frame - 1);
         Assert.All(effect.elementClassArr, e => Assert.False(e.IsDone));
+        Assert.DoesNotContain(effect, Effect_Script.EffectClassList);
+        Assert.Equal(idle, GamePools.Instance.GetLoadedCount("EffectKey2"));
+    }
+
+    [Fact]
+    public void A_one_shot_effect_whose_parent_was_hidden_mid_play_still_goes_back_when_shown_again()
+    {
+        var board = WorldNode("Board", Vector2.Zero);
+        var idle = GamePools.Instance!.GetLoadedCount("EffectKey2");
+        var effect = Effect_Script.Spawn_Func(EffectKey.DoubleMatch)!;
+        effect.Owner.SetParent(board);
+        effect.Activate_Func(new Vector2(300, 200));
+        game.Step(5);
+
+        board.SetActive(false);
+        game.Advance(3f);
+        board.SetActive(true);
+        game.Step(2);
+
+        Assert.False(effect.Owner.ActiveSelf);
+        Assert.NotSame(board, effect.Owner.Parent);
         Assert.DoesNotContain(effect, Effect_Script.EffectClassList);
         Assert.Equal(idle, GamePools.Instance.GetLoadedCount("EffectKey2"));
     }
