@@ -91,8 +91,8 @@ public sealed class EffectTests : IDisposable
             spawned = pools.Spawn_Func(EffectType.Heal, withParent ? holder : null, scale)!;
         }
 
+        Assert.NotNull(spawned);
         Assert.Same(used, spawned);
-
         Assert.Equal(withParent ? holder : before, spawned.Owner.Parent);
         Assert.Equal(withParent ? new Vector2(7, 8) : Vector2.Zero, spawned.Owner.Position);
         Assert.Equal(0f, spawned.Owner.LocalRotation);
