@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pemblin.Effect;
 using Pemblin.FrameWork;
+using Platform.Animation;
 using Platform.Graphics;
 using Platform.Particles;
 using Platform.Scene;
@@ -9,7 +10,9 @@ using Platform.Scene;
 /// The effect templates. Board effects (TileMatch, DoubleMatch) are drawn in interface units, 100
 /// to a cell, and placed in their parent's space, so the board hangs them under itself and plays
 /// them at the cell's position times 100. Character effects (Heal, Counter) are drawn in world
-/// metres on the battle strip. The interface effects are bursts under a canvas node.
+/// metres on the battle strip. The interface effects are bursts under a canvas node. Pictures
+/// that must stay upright (the x2 label, the counter shield, the heal crosses) are clips; the
+/// rest are particles, which start at a random turn.
 /// </summary>
 public static class EffectTemplates
 {
@@ -27,93 +30,47 @@ public static class EffectTemplates
         new(EffectType.Heal, BuildUiHeal, 2),
     ];
 
-    /// <summary>A bright pop where tiles vanish: a ring of sparks and a few stars.</summary>
+    /// <summary>A bright pop where tiles vanish: an opening ring, a flash and sparkles.</summary>
     public static Node BuildTileMatch()
     {
         var (root, effect) = Effect<Effect_OneShot_Script>("Effect_TileMatch", EffectKey.TileMatch, Space.Self);
         effect.elementClassArr =
         [
-            Particles(root, "Sparks", EffectSprites.Get_Func("sparkle", "spark"), e =>
+            Particles(root, "Ring", Sprite("Fx_Ring", "circle"), e => Flash(e, 0.3f, 40, 170, new Color(255, 255, 255, 230))),
+            Particles(root, "Glow", Sprite("Fx_Glow", "spark"), e => Flash(e, 0.25f, 120, 60, new Color(255, 240, 190, 200))),
+            Particles(root, "Sparkles", Sprite("Fx_Sparkle", "spark"), e =>
             {
-                e.Burst = 18;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.3f, 0.5f);
-                e.Speed = new Vector2(250, 520);
-                e.Gravity = Vector2.Zero;
+                Burst(e, 10, 0.3f, 0.5f, 200, 420);
                 e.Damping = 0.05f;
-                e.StartSize = 64;
-                e.EndSize = 12;
-                e.StartColor = new Color(255, 250, 210);
-                e.EndColor = new Color(255, 190, 60, 0);
-            }),
-            Particles(root, "Stars", EffectSprites.Get_Func("sparkle_star", "star"), e =>
-            {
-                e.Burst = 5;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.45f, 0.6f);
-                e.Speed = new Vector2(120, 260);
-                e.Gravity = new Vector2(0, -300);
-                e.StartSize = 40;
-                e.EndSize = 16;
-                e.SpinSpeed = 240;
-                e.StartColor = new Color(255, 230, 120);
-                e.EndColor = new Color(255, 230, 120, 0);
+                e.StartSize = 44;
+                e.EndSize = 10;
+                e.StartColor = new Color(255, 250, 220);
+                e.EndColor = new Color(255, 210, 90, 0);
             }),
         ];
         return root;
     }
 
-    /// <summary>The double match: a larger golden burst with coins flung up and falling back.</summary>
+    /// <summary>The double match: a golden burst ring, confetti pieces and the x2 label popping up.</summary>
     public static Node BuildDoubleMatch()
     {
         var (root, effect) = Effect<Effect_OneShot_Script>("Effect_DoubleMatch", EffectKey.DoubleMatch, Space.Self);
+        var label = Clip(root, "Label", Sprite("Fx_DoubleMatch_Label", "star"), 120f, new AnimationClip("Pop", 0.9f)
+            .Scale(string.Empty, (0f, new Vector2(0.3f)), (0.12f, new Vector2(1.25f)), (0.22f, Vector2.One), (0.9f, Vector2.One))
+            .Position(string.Empty, (0f, Vector2.Zero), (0.9f, new Vector2(0, 90)))
+            .Alpha(string.Empty, (0f, 1f), (0.6f, 1f), (0.9f, 0f)));
         effect.elementClassArr =
         [
-            Particles(root, "Flash", EffectSprites.Get_Func("double_match_flash", "circle"), e =>
-            {
-                e.Burst = 1;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.35f, 0.35f);
-                e.Speed = Vector2.Zero;
-                e.Gravity = Vector2.Zero;
-                e.StartSize = 60;
-                e.EndSize = 220;
-                e.StartColor = new Color(255, 240, 170, 150);
-                e.EndColor = new Color(255, 180, 40, 0);
-            }),
-            Particles(root, "Sparks", EffectSprites.Get_Func("sparkle", "spark"), e =>
-            {
-                e.Burst = 30;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.4f, 0.7f);
-                e.Speed = new Vector2(350, 800);
-                e.Gravity = Vector2.Zero;
-                e.Damping = 0.04f;
-                e.StartSize = 76;
-                e.EndSize = 14;
-                e.StartColor = new Color(255, 255, 230);
-                e.EndColor = new Color(255, 160, 30, 0);
-            }),
-            Particles(root, "Coins", EffectSprites.Get_Func("coin", "gold"), e =>
-            {
-                e.Burst = 6;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.6f, 0.8f);
-                e.Direction = 90;
-                e.Spread = 40;
-                e.Speed = new Vector2(500, 800);
-                e.Gravity = new Vector2(0, -2200);
-                e.StartSize = 52;
-                e.EndSize = 44;
-                e.SpinSpeed = 360;
-                e.StartColor = Color.White;
-                e.EndColor = Color.White with { A = 60 };
-            }),
+            Particles(root, "Burst", Sprite("Fx_MatchBurst", "circle"), e => Flash(e, 0.4f, 80, 300, new Color(255, 220, 120, 230))),
+            Pieces(root, "Piece0", Sprite("Fx_DoubleMatch_Piece_0", "star")),
+            Pieces(root, "Piece1", Sprite("Fx_DoubleMatch_Piece_1", "star")),
+            Pieces(root, "Piece2", Sprite("Fx_DoubleMatch_Piece_2", "star")),
+            label,
         ];
         return root;
     }
 
-    /// <summary>Green motes and little crosses rising around the hero for as long as the heal lasts.</summary>
+    /// <summary>A green glow on the hero with crosses and motes rising, for as long as the heal lasts.</summary>
     public static Node BuildHeal()
     {
         var (root, effect) = Effect<Effect_Timer_Script>("Effect_Heal", EffectKey.Heal, Space.World);
@@ -122,151 +79,183 @@ public static class EffectTemplates
         effect.offsetPos = new Vector2(0, 0.6f);
         effect.elementClassArr =
         [
-            Particles(root, "Motes", EffectSprites.Get_Func("heal_mote", "spark"), e =>
+            Particles(root, "Glow", Sprite("Fx_Glow", "spark"), e => Flash(e, 1.0f, 1.2f, 1.8f, new Color(120, 255, 140, 170))),
+            Particles(root, "Motes", Sprite("Fx_Sparkle", "spark"), e =>
             {
-                e.Burst = 6;
-                e.Rate = 26;
-                e.Duration = 0.9f;
-                e.Lifetime = new Vector2(0.6f, 0.9f);
-                e.Direction = 90;
-                e.Spread = 25;
-                e.Speed = new Vector2(0.8f, 1.6f);
-                e.Gravity = new Vector2(0, 0.6f);
-                e.StartSize = 0.6f;
-                e.EndSize = 0.15f;
-                e.StartColor = new Color(150, 255, 140);
-                e.EndColor = new Color(40, 200, 90, 0);
-            }),
-            Particles(root, "Crosses", EffectSprites.Get_Func("heal", "spark"), e =>
-            {
-                e.Burst = 2;
-                e.Rate = 5;
+                Burst(e, 4, 0.6f, 0.9f, 0.8f, 1.6f);
+                e.Rate = 14;
                 e.Duration = 0.8f;
-                e.Lifetime = new Vector2(0.7f, 0.9f);
                 e.Direction = 90;
-                e.Spread = 30;
-                e.Speed = new Vector2(0.6f, 1.1f);
-                e.Gravity = Vector2.Zero;
-                e.StartSize = 0.8f;
-                e.EndSize = 0.5f;
-                e.StartColor = new Color(120, 255, 130);
-                e.EndColor = new Color(120, 255, 130, 0);
+                e.Spread = 40;
+                e.Gravity = new Vector2(0, 0.6f);
+                e.StartSize = 0.35f;
+                e.EndSize = 0.1f;
+                e.StartColor = new Color(200, 255, 190);
+                e.EndColor = new Color(80, 230, 110, 0);
             }),
+            Crosses(root, 0.4f, 1.0f),
         ];
         return root;
     }
 
-    /// <summary>The counter-strike: a hard white flash and orange sparks thrown forwards.</summary>
+    /// <summary>The counter-strike: the shield mark flashing up over a hard white hit spark.</summary>
     public static Node BuildCounter()
     {
         var (root, effect) = Effect<Effect_OneShot_Script>("Effect_Counter", EffectKey.Counter, Space.World);
         effect.offsetPos = new Vector2(0.4f, 0.7f);
+        var shield = Clip(root, "Shield", Sprite("Fx_Counter", "star"), 0.9f, new AnimationClip("Pop", 0.6f)
+            .Scale(string.Empty, (0f, new Vector2(0.4f)), (0.1f, new Vector2(1.2f)), (0.2f, Vector2.One), (0.6f, new Vector2(1.05f)))
+            .Position(string.Empty, (0f, new Vector2(0, 0.3f)), (0.6f, new Vector2(0, 0.7f)))
+            .Alpha(string.Empty, (0f, 1f), (0.4f, 1f), (0.6f, 0f)));
         effect.elementClassArr =
         [
-            Particles(root, "Flash", EffectSprites.Get_Func("counter", "star"), e =>
+            Particles(root, "Spark", Sprite("Fx_HitSpark", "star"), e => Flash(e, 0.25f, 0.6f, 1.5f, Color.White)),
+            Particles(root, "Sparkles", Sprite("Fx_Sparkle", "spark"), e =>
             {
-                e.Burst = 1;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.25f, 0.25f);
-                e.Speed = Vector2.Zero;
-                e.Gravity = Vector2.Zero;
-                e.StartSize = 0.5f;
-                e.EndSize = 1.6f;
-                e.StartColor = Color.White;
-                e.EndColor = Color.White with { A = 0 };
-            }),
-            Particles(root, "Sparks", EffectSprites.Get_Func("hit_spark", "spark"), e =>
-            {
-                e.Burst = 16;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.25f, 0.45f);
+                Burst(e, 10, 0.25f, 0.45f, 4f, 8f);
                 e.Direction = 0;
                 e.Spread = 70;
-                e.Speed = new Vector2(4f, 8f);
                 e.Gravity = new Vector2(0, -6f);
                 e.Damping = 0.05f;
-                e.StartSize = 0.6f;
+                e.StartSize = 0.4f;
                 e.EndSize = 0.1f;
-                e.StartColor = new Color(255, 230, 150);
-                e.EndColor = new Color(255, 90, 30, 0);
+                e.StartColor = new Color(255, 240, 190);
+                e.EndColor = new Color(255, 120, 40, 0);
             }),
+            shield,
         ];
         return root;
     }
 
-    /// <summary>The tile's own vanishing burst on the board: sparks in a ring and a soft puff.</summary>
+    /// <summary>The tile's own vanishing burst on the board: a soft puff, a ring and sparkles.</summary>
     public static Node BuildUiTileMatch()
     {
         var (root, effect) = UiEffect("EffectUI_TileMatch", EffectType.TileMatch);
         effect.psArr =
         [
-            UiParticles(root, "Puff", EffectSprites.Get_Func("smoke", "circle"), e =>
+            Emitter(root, "Puff", Sprite("Fx_Smoke", "circle"), e =>
             {
-                e.Burst = 4;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.35f, 0.5f);
-                e.Speed = new Vector2(40, 110);
-                e.Gravity = Vector2.Zero;
-                e.StartSize = 50;
-                e.EndSize = 110;
-                e.StartColor = new Color(255, 255, 255, 90);
+                Burst(e, 3, 0.35f, 0.5f, 30, 90);
+                e.StartSize = 70;
+                e.EndSize = 130;
+                e.StartColor = new Color(255, 255, 255, 170);
                 e.EndColor = new Color(255, 255, 255, 0);
             }),
-            UiParticles(root, "Sparks", EffectSprites.Get_Func("tile_match_burst", "spark"), e =>
+            Emitter(root, "Ring", Sprite("Fx_Ring", "circle"), e => Flash(e, 0.3f, 30, 140, new Color(255, 255, 255, 220))),
+            Emitter(root, "Sparkles", Sprite("Fx_Sparkle", "spark"), e =>
             {
-                e.Burst = 14;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.3f, 0.5f);
-                e.Speed = new Vector2(220, 480);
+                Burst(e, 8, 0.3f, 0.5f, 220, 420);
                 e.Gravity = new Vector2(0, -400);
                 e.Damping = 0.1f;
-                e.StartSize = 56;
-                e.EndSize = 12;
-                e.StartColor = new Color(255, 245, 190);
-                e.EndColor = new Color(255, 170, 60, 0);
+                e.StartSize = 40;
+                e.EndSize = 10;
+                e.StartColor = new Color(255, 250, 210);
+                e.EndColor = new Color(255, 200, 80, 0);
             }),
         ];
         return root;
     }
 
-    /// <summary>An interface heal: green motes rising from the node.</summary>
+    /// <summary>An interface heal: a green glow and rising crosses.</summary>
     public static Node BuildUiHeal()
     {
         var (root, effect) = UiEffect("EffectUI_Heal", EffectType.Heal);
         effect.psArr =
         [
-            UiParticles(root, "Motes", EffectSprites.Get_Func("heal_mote", "spark"), e =>
+            Emitter(root, "Glow", Sprite("Fx_Glow", "spark"), e => Flash(e, 0.8f, 110, 170, new Color(120, 255, 140, 170))),
+            Emitter(root, "Crosses", Sprite("Fx_Heal", "spark"), e =>
             {
-                e.Burst = 8;
-                e.Rate = 20;
-                e.Duration = 0.6f;
-                e.Lifetime = new Vector2(0.5f, 0.8f);
-                e.Direction = 90;
-                e.Spread = 30;
-                e.Speed = new Vector2(120, 240);
-                e.Gravity = new Vector2(0, 60);
-                e.StartSize = 64;
-                e.EndSize = 18;
-                e.StartColor = new Color(150, 255, 140);
-                e.EndColor = new Color(40, 200, 90, 0);
-            }),
-            UiParticles(root, "Crosses", EffectSprites.Get_Func("heal", "spark"), e =>
-            {
-                e.Burst = 3;
-                e.Duration = 0.05f;
-                e.Lifetime = new Vector2(0.7f, 0.9f);
+                Burst(e, 4, 0.7f, 0.9f, 100, 180);
                 e.Direction = 90;
                 e.Spread = 35;
-                e.Speed = new Vector2(90, 160);
-                e.Gravity = Vector2.Zero;
-                e.StartSize = 80;
-                e.EndSize = 50;
-                e.StartColor = new Color(120, 255, 130);
-                e.EndColor = new Color(120, 255, 130, 0);
+                e.StartSize = 44;
+                e.EndSize = 30;
+                e.StartColor = Color.White;
+                e.EndColor = Color.White with { A = 0 };
             }),
         ];
         return root;
     }
+
+    private static Sprite? Sprite(string name, string fallback) => EffectSprites.Get_Func(name, fallback);
+
+    /// <summary>One particle that stays put and grows or shrinks while it fades: rings, glows, flashes.</summary>
+    private static void Flash(ParticleEmitter e, float life, float startSize, float endSize, Color color)
+    {
+        Burst(e, 1, life, life, 0, 0);
+        e.StartSize = startSize;
+        e.EndSize = endSize;
+        e.StartColor = color;
+        e.EndColor = color with { A = 0 };
+    }
+
+    /// <summary>A single burst with no gravity unless the caller adds it.</summary>
+    private static void Burst(ParticleEmitter e, int count, float minLife, float maxLife, float minSpeed, float maxSpeed)
+    {
+        e.Burst = count;
+        e.Rate = 0;
+        e.Duration = 0.05f;
+        e.Lifetime = new Vector2(minLife, maxLife);
+        e.Speed = new Vector2(minSpeed, maxSpeed);
+        e.Gravity = Vector2.Zero;
+    }
+
+    private static Effect_Element_ParticleSystem_Script Pieces(Node root, string name, Sprite? sprite) =>
+        Particles(root, name, sprite, e =>
+        {
+            // Thrown up and back down within the cells around the match, not off the board.
+            Burst(e, 4, 0.6f, 0.8f, 300, 520);
+            e.Direction = 90;
+            e.Spread = 55;
+            e.Gravity = new Vector2(0, -1500);
+            e.StartSize = 40;
+            e.EndSize = 32;
+            e.SpinSpeed = 540;
+            e.StartColor = Color.White;
+            e.EndColor = Color.White with { A = 80 };
+        });
+
+    /// <summary>Three heal crosses rising one after another, upright; the clip's end finishes the part.</summary>
+    private static Effect_Element_Animation_Script Crosses(Node root, float size, float length)
+    {
+        var node = new Node("Crosses");
+        node.SetParent(root);
+        var sprite = Sprite("Fx_Heal", "spark");
+        var clip = new AnimationClip("Rise", length);
+        Vector2[] starts = [new(-0.35f, 0f), new(0.3f, 0.2f), new(0f, -0.1f)];
+        for (var i = 0; i < starts.Length; i++)
+        {
+            var path = "Cross" + i;
+            var cross = new Node(path) { LocalPosition = starts[i], LocalScale = Vector2.Zero };
+            cross.SetParent(node);
+            cross.AddComponent(new SpriteRenderer { Sprite = sprite, UnitsPerTexel = size / TexelHeight(sprite), SortingOrder = 1 });
+            var delay = i * 0.2f;
+            clip.Position(path, (0f, starts[i]), (delay, starts[i]), (length, starts[i] + new Vector2(0, 0.9f)))
+                .Scale(path, (0f, Vector2.Zero), (delay, Vector2.Zero), (delay + 0.12f, Vector2.One), (length, new Vector2(0.8f)))
+                .Alpha(path, (0f, 1f), (length - 0.25f, 1f), (length, 0f));
+        }
+
+        return Animated(node, clip);
+    }
+
+    /// <summary>One upright picture played by a clip; the clip's end finishes the part.</summary>
+    private static Effect_Element_Animation_Script Clip(Node root, string name, Sprite? sprite, float height, AnimationClip clip)
+    {
+        var node = new Node(name);
+        node.SetParent(root);
+        node.AddComponent(new SpriteRenderer { Sprite = sprite, UnitsPerTexel = height / TexelHeight(sprite), SortingOrder = 2 });
+        return Animated(node, clip);
+    }
+
+    private static Effect_Element_Animation_Script Animated(Node node, AnimationClip clip)
+    {
+        clip.Event(clip.Length, nameof(Effect_Element_Animation_Script.CallAni_Done_Func));
+        var player = node.AddComponent<ClipPlayer>();
+        player.AddClip(clip);
+        return node.AddComponent(new Effect_Element_Animation_Script { anim = player });
+    }
+
+    private static float TexelHeight(Sprite? sprite) => sprite is { Size.Y: > 0 } s ? s.Size.Y : 1f;
 
     private static (Node Root, T Effect) Effect<T>(string name, EffectKey key, Space space)
         where T : Effect_Script, new()
@@ -286,11 +275,11 @@ public static class EffectTemplates
 
     private static Effect_Element_ParticleSystem_Script Particles(Node root, string name, Sprite? sprite, Action<ParticleEmitter> shape)
     {
-        var emitter = UiParticles(root, name, sprite, shape);
+        var emitter = Emitter(root, name, sprite, shape);
         return emitter.Owner.AddComponent(new Effect_Element_ParticleSystem_Script { ps = emitter, psRenderer = emitter });
     }
 
-    private static ParticleEmitter UiParticles(Node root, string name, Sprite? sprite, Action<ParticleEmitter> shape)
+    private static ParticleEmitter Emitter(Node root, string name, Sprite? sprite, Action<ParticleEmitter> shape)
     {
         var node = new Node(name);
         node.SetParent(root);

@@ -124,11 +124,12 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void A_one_shot_effect_ends_when_its_emitters_report_they_stopped_and_not_before()
+    public void A_one_shot_effect_ends_with_its_last_part_whether_an_emitter_or_a_clip()
     {
         var idle = GamePools.Instance!.GetLoadedCount("EffectKey2");
         var effect = Effect_Script.Activate_Func(EffectKey.DoubleMatch, new Vector2(3, 4), true)!;
-        var emitters = effect.elementClassArr.Cast<Effect_Element_ParticleSystem_Script>().Select(e => e.ps!).ToArray();
+        var emitters = effect.elementClassArr.OfType<Effect_Element_ParticleSystem_Script>().Select(e => e.ps!).ToArray();
+        var label = effect.elementClassArr.OfType<Effect_Element_Animation_Script>().Single();
         var stopFrames = new List<int>();
         var frame = 0;
         foreach (var emitter in emitters)
@@ -137,17 +138,17 @@ public sealed class EffectTests : IDisposable
         }
 
         Assert.Equal(new Vector2(3, 4), effect.Owner.Position);
-
-        for (; frame < 120 && effect.Owner.ActiveSelf; frame++)
+        for (frame = 1; frame <= 120 && effect.Owner.ActiveSelf; frame++)
         {
             game.Step();
         }
 
-        // The flash dies long before the coins land; the effect lasts until the last one.
+        // Every emitter stopped while the effect played on; the label's clip (0.9 s) was last.
+        var endFrame = frame - 1;
         Assert.Equal(emitters.Length, stopFrames.Count);
-        Assert.True(stopFrames.Min() < stopFrames.Max() - 10, string.Join(",", stopFrames));
-        Assert.Equal(stopFrames.Max(), frame - 1);
-        Assert.All(effect.elementClassArr, e => Assert.False(e.IsDone));
+        Assert.All(stopFrames, f => Assert.True(f < endFrame, $"an emitter stopped at {f}, the effect ended at {endFrame}"));
+        Assert.InRange(endFrame, 54, 55);
+        Assert.False(label.IsDone);
         Assert.DoesNotContain(effect, Effect_Script.EffectClassList);
         Assert.Equal(idle, GamePools.Instance.GetLoadedCount("EffectKey2"));
     }
@@ -165,9 +166,9 @@ public sealed class EffectTests : IDisposable
         board.SetActive(false);
         game.Advance(3f);
         board.SetActive(true);
-        game.Step(2);
 
-        Assert.False(effect.Owner.ActiveSelf);
+        // Its clip picks up where it was; its emitters, cleared by the hiding, count as finished.
+        game.RunUntil(() => !effect.Owner.ActiveSelf, 60, "the hidden double match ended");
         Assert.NotSame(board, effect.Owner.Parent);
         Assert.DoesNotContain(effect, Effect_Script.EffectClassList);
         Assert.Equal(idle, GamePools.Instance.GetLoadedCount("EffectKey2"));
