@@ -38,6 +38,53 @@ public sealed class EffectTests : IDisposable
         Assert.All(keys.Concat(monsters), k => Assert.True(pools.IsGeneratedPool(k), k));
     }
 
+    [Fact]
+    public void A_monster_view_pool_is_built_from_the_template_its_row_names_with_nothing_made_ahead()
+    {
+        var first = default(MonsterData);
+        DataBase_Manager.Instance.monster!.GetData_Func(m => first ??= m);
+        PoolingTemplates.Register_Func(first!.viewObj, new BasePoolingData<PoolProbe>(PoolProbe.Build, 5, false));
+        try
+        {
+            using var booted = TestGame.Boot();
+            var pools = GamePools.Instance!;
+            Assert.Equal(0, pools.GetLoadedCount(first.Key));
+
+            var view = pools.Spawn_Func<PoolProbe>(first.Key, null, 1f);
+
+            Assert.NotNull(view);
+            Assert.StartsWith(Pemblin.PoolingSystem.PoolingSystemManager<string>.PrefixWord, view.Owner.Parent!.Name, StringComparison.Ordinal);
+            pools.Despawn_Func(first.Key, view, true);
+            Assert.Equal(1, pools.GetLoadedCount(first.Key));
+        }
+        finally
+        {
+            PoolingTemplates.Unregister_Func(first.viewObj);
+        }
+    }
+
+    [Fact]
+    public void Every_effect_template_draws_each_of_its_parts_with_a_picture()
+    {
+        Func<Node>[] templates =
+        [
+            EffectTemplates.BuildTileMatch, EffectTemplates.BuildHeal, EffectTemplates.BuildDoubleMatch,
+            EffectTemplates.BuildCounter, EffectTemplates.BuildUiTileMatch, EffectTemplates.BuildUiHeal,
+        ];
+        foreach (var build in templates)
+        {
+            var root = build();
+            var emitters = new List<Platform.Particles.ParticleEmitter>();
+            var renderers = new List<Platform.Graphics.SpriteRenderer>();
+            root.GetComponentsInChildren(emitters, true);
+            root.GetComponentsInChildren(renderers, true);
+
+            Assert.NotEmpty(emitters);
+            Assert.All(emitters, e => Assert.True(e.Sprite is not null, root.Name + "/" + e.Owner.Name));
+            Assert.All(renderers, r => Assert.True(r.Sprite is not null, root.Name + "/" + r.Owner.Name));
+        }
+    }
+
     [Theory]
     [InlineData("PoolingKey_Heal", "heal type")]
     [InlineData("EffectKey2", "id 2")]
