@@ -3,14 +3,13 @@ using Platform.Loop;
 namespace Platform.Animation;
 
 /// <summary>Advances the enabled animators and clip players of one host after the tweens.</summary>
-public sealed class AnimationSystem : IFrameSystem
+public sealed class AnimationSystem
 {
     private readonly List<IAnimated?> items = new(128);
     private bool hasHoles;
 
-    public int Order => 200;
 
-    public void Tick(FrameTime time)
+    internal void Tick(FrameTime time)
     {
         var count = items.Count;
         for (var i = 0; i < count; i++)

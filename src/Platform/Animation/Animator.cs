@@ -116,14 +116,14 @@ public sealed class Animator : Behaviour, IAnimated
         triggers.Clear();
         ints.Clear();
         Enter(controller?.DefaultState);
-        HostSystem<AnimationSystem>.Current.Add(this);
+        Runtime.Host.Animators.Add(this);
     }
 
     protected override void OnDisable()
     {
         if (Runtime.HasHost)
         {
-            HostSystem<AnimationSystem>.Current.Remove(this);
+            Runtime.Host.Animators.Remove(this);
         }
     }
 

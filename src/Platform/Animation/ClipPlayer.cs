@@ -93,13 +93,13 @@ public sealed class ClipPlayer : Behaviour, IAnimated
         }
     }
 
-    protected override void OnEnable() => HostSystem<AnimationSystem>.Current.Add(this);
+    protected override void OnEnable() => Runtime.Host.Animators.Add(this);
 
     protected override void OnDisable()
     {
         if (Runtime.HasHost)
         {
-            HostSystem<AnimationSystem>.Current.Remove(this);
+            Runtime.Host.Animators.Remove(this);
         }
     }
 

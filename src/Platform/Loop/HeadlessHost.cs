@@ -11,7 +11,7 @@ namespace Platform.Loop;
 /// </summary>
 public sealed class HeadlessHost : HostBase
 {
-    private PointerSample pending;
+    private PointerSample pending = PointerSample.Idle(new Vector2(-1, -1));
     private bool heldLast;
     private Vector2 lastPosition = new(-1, -1);
 
@@ -33,9 +33,26 @@ public sealed class HeadlessHost : HostBase
         lastPosition = canvasPoint;
     }
 
+    /// <summary>Lifts the pointer on the next frame; right after <see cref="PressPointer"/> it makes a quick click inside one frame.</summary>
     public void ReleasePointer()
     {
-        pending = new PointerSample(lastPosition, false, false, heldLast || pending.Held);
+        pending = pending.Pressed
+            ? pending with { Held = false, Released = true }
+            : new PointerSample(lastPosition, false, false, heldLast || pending.Held, pending.Inside, pending.Wheel);
+    }
+
+    /// <summary>A press and release inside the next frame, as a quick mouse click arrives.</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        PressPointer(canvasPoint);
+        ReleasePointer();
+    }
+
+    /// <summary>Turns the wheel on the next frame (positive scrolls up) with the pointer at a canvas point.</summary>
+    public void TurnWheel(float notches, Vector2 canvasPoint)
+    {
+        MovePointer(canvasPoint);
+        pending = pending with { Wheel = pending.Wheel + notches };
     }
 
     public void MovePointer(Vector2 canvasPoint)
@@ -49,17 +66,11 @@ public sealed class HeadlessHost : HostBase
     public void Step(float seconds)
     {
         var sample = pending;
-        RunFrame(seconds, sample);
+
+        // Press, release and wheel are edges: they last one frame, the hold stays.
         heldLast = sample.Held;
-
-        // Press and release are edges: they last one frame, the hold stays.
         pending = new PointerSample(lastPosition, false, heldLast, false);
-        if (Recorder is not null)
-        {
-            Recorder.BeginFrame();
-            RenderPass.Draw(Scene, Recorder);
-        }
-
+        RunFrame(seconds, sample);
         if (QuitRequested)
         {
             RaiseQuitting();
@@ -67,6 +78,15 @@ public sealed class HeadlessHost : HostBase
     }
 
     public void Pause() => RaisePaused();
+
+    protected override void Render()
+    {
+        if (Recorder is not null)
+        {
+            Recorder.BeginFrame();
+            RenderPass.Draw(Scene, Recorder);
+        }
+    }
 
     public void Resume() => RaiseResumed();
 

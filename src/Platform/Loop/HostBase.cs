@@ -1,18 +1,24 @@
+using Platform.Animation;
 using Platform.Graphics;
 using Platform.Input;
+using Platform.Particles;
+using Platform.Physics;
 using Platform.Scene;
 using Platform.Services;
+using Platform.Tweening;
+using Platform.Ui;
 
 namespace Platform.Loop;
 
 /// <summary>
-/// The frame every host runs: input, time, behaviour updates, routines, then the frame systems
-/// (tweens, animators, particles). Drawing is left to the concrete host.
+/// The frame every host runs, phase by phase in the order of <see cref="Phases"/>. The host makes
+/// its systems when it is made, so a press reaches the interface before the board's update even
+/// on a screen with no button yet.
 /// </summary>
 public abstract class HostBase : IHost, IDisposable
 {
-    private readonly List<IFrameSystem> systems = [];
-    private bool systemsDirty;
+    private readonly List<IFrameSystem> effects = [];
+    private readonly PointerFeed pointerFeed = new();
     private bool disposed;
 
     protected HostBase(HostServices? services = null)
@@ -22,6 +28,29 @@ public abstract class HostBase : IHost, IDisposable
         Services = services ?? new HostServices();
         Runtime.Bind(this);
     }
+
+    /// <summary>
+    /// The order of a frame. Input comes first so the interface can take a press before any game
+    /// code reads the pointer; time then moves, and everything that animates runs after the game's
+    /// updates and routines so it shows what they decided this frame.
+    /// </summary>
+    public static IReadOnlyList<FramePhase> Phases { get; } =
+    [
+        FramePhase.Pointer,
+        FramePhase.InterfaceInput,
+        FramePhase.Time,
+        FramePhase.Updates,
+        FramePhase.Routines,
+        FramePhase.Tweens,
+        FramePhase.Animators,
+        FramePhase.Particles,
+        FramePhase.Overlaps,
+        FramePhase.Effects,
+        FramePhase.Render,
+    ];
+
+    /// <summary>Raised as each phase begins (a test records a frame with it).</summary>
+    public event Action<FramePhase>? PhaseStarting;
 
     public event Action? Paused;
 
@@ -39,6 +68,16 @@ public abstract class HostBase : IHost, IDisposable
 
     public SceneGraph Scene { get; } = new();
 
+    public UiInput Interface { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
+    public AnimationSystem Animators { get; } = new();
+
+    public ParticleSystem Particles { get; } = new();
+
+    public Overlap2DSystem Overlaps { get; } = new();
+
     public HostServices Services { get; }
 
     public int TargetFrameRate { get; set; } = 60;
@@ -51,14 +90,13 @@ public abstract class HostBase : IHost, IDisposable
 
     public void AddSystem(IFrameSystem system)
     {
-        if (!systems.Contains(system))
+        if (!effects.Contains(system))
         {
-            systems.Add(system);
-            systemsDirty = true;
+            effects.Add(system);
         }
     }
 
-    public void RemoveSystem(IFrameSystem system) => systems.Remove(system);
+    public void RemoveSystem(IFrameSystem system) => effects.Remove(system);
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -84,23 +122,66 @@ public abstract class HostBase : IHost, IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Runs steps 1–5 of a frame.</summary>
+    /// <summary>Runs one frame through every phase.</summary>
     protected void RunFrame(float unscaledDelta, in PointerSample pointer)
     {
         Runtime.Bind(this);
-        Pointer.Set(pointer);
-        Time.Advance(unscaledDelta);
-        Updates.Run();
-        Routines.Step();
-        if (systemsDirty)
+        var phases = Phases;
+        for (var i = 0; i < phases.Count; i++)
         {
-            systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-            systemsDirty = false;
+            var phase = phases[i];
+            PhaseStarting?.Invoke(phase);
+            RunPhase(phase, unscaledDelta, pointer);
         }
+    }
 
-        for (var i = 0; i < systems.Count; i++)
+    /// <summary>The render phase; the window host draws right after the frame instead, around its own window calls.</summary>
+    protected virtual void Render()
+    {
+    }
+
+    private void RunPhase(FramePhase phase, float unscaledDelta, in PointerSample pointer)
+    {
+        switch (phase)
         {
-            systems[i].Tick(Time);
+            case FramePhase.Pointer:
+                Pointer.Set(pointerFeed.Next(pointer));
+                break;
+            case FramePhase.InterfaceInput:
+                // The clock has not moved yet; a drag measures its speed over the frame now starting.
+                Interface.Process(this, unscaledDelta);
+                break;
+            case FramePhase.Time:
+                Time.Advance(unscaledDelta);
+                break;
+            case FramePhase.Updates:
+                Updates.Run();
+                break;
+            case FramePhase.Routines:
+                Routines.Step();
+                break;
+            case FramePhase.Tweens:
+                Tweens.Tick(Time);
+                break;
+            case FramePhase.Animators:
+                Animators.Tick(Time);
+                break;
+            case FramePhase.Particles:
+                Particles.Tick(Time);
+                break;
+            case FramePhase.Overlaps:
+                Overlaps.Tick(Time);
+                break;
+            case FramePhase.Effects:
+                for (var i = 0; i < effects.Count; i++)
+                {
+                    effects[i].Tick(Time);
+                }
+
+                break;
+            case FramePhase.Render:
+                Render();
+                break;
         }
     }
 

@@ -1,10 +1,7 @@
 namespace Platform.Loop;
 
-/// <summary>A system advanced after the routines each frame (tweens, animators, particles, effects).</summary>
+/// <summary>A system the game adds to the frame's effects phase, after the host's own tweens, animators and particles.</summary>
 public interface IFrameSystem
 {
-    /// <summary>Lower runs first.</summary>
-    int Order { get; }
-
     void Tick(FrameTime time);
 }

@@ -1,7 +1,12 @@
+using Platform.Animation;
 using Platform.Graphics;
 using Platform.Input;
+using Platform.Particles;
+using Platform.Physics;
 using Platform.Scene;
 using Platform.Services;
+using Platform.Tweening;
+using Platform.Ui;
 
 namespace Platform.Loop;
 
@@ -20,6 +25,17 @@ public interface IHost
 
     HostServices Services { get; }
 
+    /// <summary>Routes the pointer to the canvas before any game code runs.</summary>
+    UiInput Interface { get; }
+
+    TweenRunner Tweens { get; }
+
+    AnimationSystem Animators { get; }
+
+    ParticleSystem Particles { get; }
+
+    Overlap2DSystem Overlaps { get; }
+
     /// <summary>Frames per second the host aims for.</summary>
     int TargetFrameRate { get; set; }
 
@@ -35,6 +51,7 @@ public interface IHost
     /// <summary>The application is closing; the last chance to save.</summary>
     event Action? Quitting;
 
+    /// <summary>Adds a system to the effects phase (after the particles and overlaps), once.</summary>
     void AddSystem(IFrameSystem system);
 
     void RemoveSystem(IFrameSystem system);

@@ -43,16 +43,18 @@ public sealed class Routine
         while (IsRunning && stack.Count > 0)
         {
             var top = stack[^1];
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            if (!IsRunning)
+            {
+                // The step stopped its own routine (a slot restarted from inside it): the stack
+                // is already gone, whether or not the body also ended here.
+                return;
+            }
+
+            if (!more)
             {
                 stack.RemoveAt(stack.Count - 1);
                 continue;
-            }
-
-            if (!IsRunning)
-            {
-                // The step stopped its own routine.
-                return;
             }
 
             switch (top.Current)

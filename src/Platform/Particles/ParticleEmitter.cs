@@ -180,7 +180,7 @@ public sealed class ParticleEmitter : Behaviour, ISortedDrawable, IFrameSystemMe
     {
         if (Runtime.HasHost)
         {
-            HostSystem<ParticleSystem>.Current.Add(this);
+            Runtime.Host.Particles.Add(this);
         }
     }
 

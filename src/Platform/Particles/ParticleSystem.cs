@@ -3,15 +3,14 @@ using Platform.Loop;
 namespace Platform.Particles;
 
 /// <summary>Advances the emitters of one host after the animators; an emitter leaves the list when it is done.</summary>
-public sealed class ParticleSystem : IFrameSystem
+public sealed class ParticleSystem
 {
     private readonly List<ParticleEmitter> emitters = new(32);
 
-    public int Order => 300;
 
     public int Count => emitters.Count;
 
-    public void Tick(FrameTime time)
+    internal void Tick(FrameTime time)
     {
         var n = emitters.Count;
         for (var i = 0; i < n; i++)

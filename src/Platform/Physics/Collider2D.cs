@@ -50,14 +50,14 @@ public abstract class Collider2D : Behaviour
 
     protected override void OnEnable()
     {
-        Id = HostSystem<Overlap2DSystem>.Current.Add(this);
+        Id = Runtime.Host.Overlaps.Add(this);
     }
 
     protected override void OnDisable()
     {
         if (Runtime.HasHost)
         {
-            HostSystem<Overlap2DSystem>.Current.Remove(this);
+            Runtime.Host.Overlaps.Remove(this);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Platform.Physics;
 /// pairs that began (or stopped) overlapping. The handful of triggers a battle has makes the
 /// all-pairs test cheaper than any broad phase.
 /// </summary>
-public sealed class Overlap2DSystem : IFrameSystem
+public sealed class Overlap2DSystem
 {
     private readonly List<Collider2D> colliders = new(64);
     private readonly HashSet<long> touching = new(64);
@@ -17,9 +17,8 @@ public sealed class Overlap2DSystem : IFrameSystem
     private readonly Dictionary<int, Collider2D> byId = new(64);
     private int nextId = 1;
 
-    public int Order => 400;
 
-    public void Tick(FrameTime time)
+    internal void Tick(FrameTime time)
     {
         now.Clear();
         for (var i = 0; i < colliders.Count; i++)

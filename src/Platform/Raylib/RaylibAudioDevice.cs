@@ -34,6 +34,12 @@ internal sealed class RaylibAudioDevice : IAudioDevice
             return opened;
         }
 
+        if (!SoundOutputProbe.MayHaveOutput())
+        {
+            opened = new NullAudioDevice();
+            return opened;
+        }
+
         Rl.InitAudioDevice();
         if (!Rl.IsAudioDeviceReady())
         {

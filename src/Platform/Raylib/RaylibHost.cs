@@ -21,6 +21,8 @@ public sealed class RaylibHost : HostBase
 
     private readonly RaylibHostOptions options;
     private RenderTexture2D canvasTexture;
+    private X11ClickWatch? clickWatch;
+    private bool polledDown;
     private bool windowOpen;
 
     public RaylibHost(RaylibHostOptions options, HostServices? services = null)
@@ -49,6 +51,7 @@ public sealed class RaylibHost : HostBase
         canvasTexture = Rl.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
         Rl.SetTextureFilter(canvasTexture.Texture, TextureFilter.Bilinear);
         AudioSystem.Use(RaylibAudioDevice.Open());
+        clickWatch = X11ClickWatch.TryOpen();
         windowOpen = true;
         return true;
     }
@@ -162,6 +165,7 @@ public sealed class RaylibHost : HostBase
         if (windowOpen)
         {
             Rl.UnloadRenderTexture(canvasTexture);
+            clickWatch?.Dispose();
             Rl.CloseWindow();
             windowOpen = false;
         }
@@ -171,14 +175,24 @@ public sealed class RaylibHost : HostBase
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(WindowSize(), new Vector2(Canvas.Width, Canvas.Height));
 
-    private static PointerSample ReadPointer(in Letterbox box)
+    private PointerSample ReadPointer(in Letterbox box)
     {
         var canvasPoint = box.WindowToCanvas(Rl.GetMousePosition());
-        return new PointerSample(
-            canvasPoint,
-            Rl.IsMouseButtonPressed(MouseButton.Left),
-            Rl.IsMouseButtonDown(MouseButton.Left),
-            Rl.IsMouseButtonReleased(MouseButton.Left),
-            box.IsInside(canvasPoint));
+        var pressed = Rl.IsMouseButtonPressed(MouseButton.Left);
+        var held = Rl.IsMouseButtonDown(MouseButton.Left);
+        var released = Rl.IsMouseButtonReleased(MouseButton.Left);
+        var rawClicks = clickWatch?.Drain() ?? 0;
+
+        // A click that came and went between two polls, while the polled button stayed up: the
+        // host's input turns it into a tap. One that ended after a stalled frame (the window was
+        // minimised) is old news.
+        if (rawClicks > 0 && !polledDown && !pressed && !held && !released && Rl.IsCursorOnScreen() && Rl.GetFrameTime() < 0.25f)
+        {
+            pressed = released = true;
+        }
+
+        polledDown = held;
+
+        return new PointerSample(canvasPoint, pressed, held, released, box.IsInside(canvasPoint), Rl.GetMouseWheelMove());
     }
 }

@@ -236,7 +236,7 @@ public sealed partial class Tween
             return true;
         }
 
-        if (!TryReadCurrent(out var current))
+        if (!Channel.TryRead(out var current))
         {
             Kill();
             return false;
@@ -285,6 +285,21 @@ public sealed partial class Tween
         }
 
         Apply(Evaluate(t), LoopType == LoopType.Incremental ? loop : 0, LoopType == LoopType.Yoyo && (loop & 1) == 1 ? 1f - raw : raw);
+    }
+
+    /// <summary>Shows the value at an eased fraction of loop <paramref name="loop"/> (counted for incremental loops only).</summary>
+    private void Apply(float eased, int loop, float rawT)
+    {
+        var change = EndValue - StartValue;
+
+        // The ends are written as given, not recomputed, so a tween lands on its value exactly.
+        var v = eased == 1f ? EndValue : eased == 0f ? StartValue : StartValue + (change * eased);
+        if (loop != 0)
+        {
+            v += change * loop;
+        }
+
+        Channel.Apply(new TweenFrame(v, StartValue, EndValue, rawT));
     }
 
     private float Evaluate(float t)

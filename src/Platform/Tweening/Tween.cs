@@ -16,11 +16,10 @@ public sealed partial class Tween
     private Func<float, float>? customEase;
     private Curve? curve;
 
-    internal Tween(TweenKind kind, Node? link, object? target, Vector4 to, float duration)
+    internal Tween(TweenChannel channel, Node? link, Vector4 to, float duration)
     {
-        Kind = kind;
+        Channel = channel;
         Link = link;
-        Target = target;
         EndValue = to;
         Duration = MathF.Max(0f, duration);
         IsPlaying = true;
@@ -57,11 +56,9 @@ public sealed partial class Tween
 
     public int CompletedLoops => Duration <= 0 ? (IsComplete ? Loops : 0) : (int)Math.Min(int.MaxValue, Math.Floor(elapsed / Duration));
 
-    internal TweenKind Kind { get; }
+    internal TweenChannel Channel { get; }
 
     internal Node? Link { get; }
-
-    internal object? Target { get; }
 
     internal Vector4 StartValue { get; private set; }
 
@@ -72,16 +69,6 @@ public sealed partial class Tween
     internal bool IsRelative { get; private set; }
 
     internal bool HasFixedFrom { get; private set; }
-
-    internal float Height { get; set; }
-
-    internal int Count { get; set; } = 1;
-
-    internal float Elasticity { get; set; } = 1f;
-
-    internal Func<float>? Getter { get; set; }
-
-    internal Action<float>? Setter { get; set; }
 
     private Action? onComplete;
     private Action? onStepComplete;

@@ -4,15 +4,14 @@ using Platform.Scene;
 namespace Platform.Tweening;
 
 /// <summary>Advances every live tween of one host after the routines; tweens made during a frame start on the next.</summary>
-public sealed class TweenRunner : IFrameSystem
+public sealed class TweenRunner
 {
     private readonly List<Tween> tweens = new(256);
 
-    public int Order => 100;
 
     public int Count => tweens.Count;
 
-    public void Tick(FrameTime time)
+    internal void Tick(FrameTime time)
     {
         var count = tweens.Count;
         var dead = 0;

@@ -1,5 +1,4 @@
 using Platform.Graphics;
-using Platform.Loop;
 using Platform.Scene;
 
 namespace Platform.Ui;
@@ -103,7 +102,6 @@ public sealed class Button : Behaviour
 
     protected override void OnEnable()
     {
-        HostSystem<UiInput>.Current.Touch();
         RefreshLook();
     }
 

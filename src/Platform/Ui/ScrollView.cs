@@ -22,6 +22,9 @@ public sealed class ScrollView : Behaviour
 
     public bool Vertical { get; set; } = true;
 
+    /// <summary>Canvas units one wheel notch moves the content.</summary>
+    public float WheelStep { get; set; } = 120f;
+
     /// <summary>The velocity left after one second of gliding (0 stops at once, 1 never slows).</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
@@ -82,6 +85,23 @@ public sealed class ScrollView : Behaviour
 
     internal void StopInertia() => Velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Moves the content by wheel notches: turning the wheel up brings the content above (or, in a
+    /// view that only scrolls sideways, to the left) into sight, as a drag downwards would.
+    /// </summary>
+    internal void Scroll(float notches)
+    {
+        if (Content is null || isDragging || !float.IsFinite(notches))
+        {
+            return;
+        }
+
+        Velocity = Vector2.Zero;
+        var step = notches * WheelStep;
+        var move = Vertical ? new Vector2(0, -step) : Horizontal ? new Vector2(step, 0) : Vector2.Zero;
+        Content.AnchoredPosition = Clamp(Content.AnchoredPosition + move);
+    }
+
     internal void BeginDrag(Vector2 pointer)
     {
         isDragging = true;
@@ -115,7 +135,6 @@ public sealed class ScrollView : Behaviour
 
     protected override void OnEnable()
     {
-        HostSystem<UiInput>.Current.Touch();
         WantsUpdate = true;
     }
 

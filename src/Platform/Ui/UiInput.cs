@@ -4,11 +4,13 @@ using Platform.Loop;
 namespace Platform.Ui;
 
 /// <summary>
-/// Routes the pointer to the canvas each frame, before tweens and animators: a press goes to the
-/// button under it, a drag past a few units hands the touch to the scroll view (cancelling the
-/// press), a release clicks when it comes up on the pressed button.
+/// Routes the pointer to the canvas at the start of each frame, before any game code: a press goes
+/// to the button under it, a drag past a few units hands the touch to the scroll view (cancelling
+/// the press), a release clicks when it comes up on the pressed button, and the wheel scrolls the
+/// scroll view under the pointer. A press that lands on anything that takes touches is marked
+/// taken on the pointer.
 /// </summary>
-public sealed class UiInput : IFrameSystem
+public sealed class UiInput
 {
     /// <summary>Canvas units a held pointer must travel before a scroll view takes the touch.</summary>
     public const float DragThreshold = 16f;
@@ -18,14 +20,11 @@ public sealed class UiInput : IFrameSystem
     private ScrollView? dragging;
     private Vector2 pressPosition;
 
-    public int Order => -1000;
-
-    /// <summary>The node the last press landed on (null for empty canvas).</summary>
+    /// <summary>The node the last press landed on (null for empty canvas); the press was taken when it is not null.</summary>
     public Platform.Scene.Node? LastPressTarget { get; private set; }
 
-    public void Tick(FrameTime time)
+    internal void Process(IHost host, float unscaledDelta)
     {
-        var host = Runtime.Host;
         var pointer = host.Pointer;
         if (pointer.IsPressed && pointer.IsInside)
         {
@@ -34,24 +33,30 @@ public sealed class UiInput : IFrameSystem
 
         if (pointer.IsHeld && !pointer.IsPressed)
         {
-            Hold(pointer.Position, time);
+            Hold(pointer.Position, unscaledDelta);
         }
 
         if (pointer.IsReleased)
         {
             Release(host, pointer.Position);
         }
-    }
 
-    /// <summary>Called when a widget that needs this system appears.</summary>
-    internal void Touch()
-    {
+        if (pointer.Wheel != 0 && pointer.IsInside && dragging is null)
+        {
+            var hit = UiRaycaster.Raycast(host.Scene.Canvas, pointer.Position);
+            UiRaycaster.ScrollViewFor(hit)?.Scroll(pointer.Wheel);
+        }
     }
 
     private void Press(IHost host, Vector2 point)
     {
         var hit = UiRaycaster.Raycast(host.Scene.Canvas, point);
         LastPressTarget = hit;
+        if (hit is not null)
+        {
+            host.Pointer.Take();
+        }
+
         pressPosition = point;
         var button = UiRaycaster.ButtonFor(hit);
         pressed = button is { IsInteractableInHierarchy: true } ? button : null;
@@ -61,11 +66,11 @@ public sealed class UiInput : IFrameSystem
         pressed?.NotifyPress();
     }
 
-    private void Hold(Vector2 point, FrameTime time)
+    private void Hold(Vector2 point, float unscaledDelta)
     {
         if (dragging is { IsActiveAndEnabled: true, IsDestroyed: false })
         {
-            dragging.Drag(point, time.UnscaledDeltaTime);
+            dragging.Drag(point, unscaledDelta);
             return;
         }
 
@@ -75,7 +80,7 @@ public sealed class UiInput : IFrameSystem
             pressed = null;
             dragging = scroll;
             scroll.BeginDrag(pressPosition);
-            scroll.Drag(point, time.UnscaledDeltaTime);
+            scroll.Drag(point, unscaledDelta);
         }
     }
 

@@ -130,6 +130,24 @@ public class RoutineUtilityTests
     }
 
     [Fact]
+    public void A_routine_that_restarts_its_own_slot_and_ends_hands_over_to_the_new_one()
+    {
+        // Like a board fill that finds nothing to match and asks for another reset from inside itself.
+        using var host = new HeadlessHost();
+        var board = new RestartingFill(passes: 3);
+        board.Start();
+        for (var i = 0; i < 6; i++)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(3, board.Passes);
+        Assert.Equal(3, board.Started.Count);
+        Assert.All(board.Started, r => Assert.False(r.IsRunning));
+        Assert.Same(board.Started[^1], board.Slot.catchedCor);
+    }
+
+    [Fact]
     public void Ring_moves_before_it_returns_both_ways()
     {
         var ring = new CirculateQueue<string>();
@@ -159,6 +177,31 @@ public class RoutineUtilityTests
         {
             log.Add(name);
             yield return null;
+        }
+    }
+
+    private sealed class RestartingFill(int passes)
+    {
+        public CoroutineData Slot;
+
+        public int Passes { get; private set; }
+
+        public List<Routine> Started { get; } = [];
+
+        public void Start()
+        {
+            Slot.StartCoroutine_Func(Fill());
+            Started.Add(Slot.catchedCor!);
+        }
+
+        private IEnumerator Fill()
+        {
+            yield return null;
+            Passes++;
+            if (Passes < passes)
+            {
+                Start();
+            }
         }
     }
 }

@@ -61,6 +61,9 @@ public sealed class GalleryWindowTests
         if (libraryPath is not null)
         {
             start.Environment["LD_LIBRARY_PATH"] = libraryPath;
+
+            // Without a sound card the host would not ask the mixer at all.
+            start.Environment[Platform.Audio.SoundOutputProbe.SwitchVariable] = "off";
         }
 
         using var process = Process.Start(start)!;

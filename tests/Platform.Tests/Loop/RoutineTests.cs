@@ -70,6 +70,26 @@ public class RoutineTests
         Assert.False(routine.IsRunning);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_that_stops_itself_and_ends_in_the_same_step_just_stops(bool fromNested)
+    {
+        // The board's reset restarts its own slot from inside the routine and then falls off the end.
+        using var host = new HeadlessHost();
+        var self = new Routine?[1];
+        var log = new List<string>();
+        self[0] = host.Routines.Start(StopSelfThenEnd(self, log, fromNested));
+        for (var i = 0; i < 3; i++)
+        {
+            host.Step();
+        }
+
+        Assert.False(self[0]!.IsRunning);
+        Assert.Equal(["stopping"], log);
+        Assert.Equal(0, host.Routines.Count);
+    }
+
     [Fact]
     public void Routines_of_a_behaviour_stop_when_its_node_is_hidden()
     {
@@ -129,6 +149,30 @@ public class RoutineTests
             log.Add(name + i);
             yield return null;
         }
+    }
+
+    private static IEnumerator StopSelfThenEnd(Routine?[] self, List<string> log, bool fromNested)
+    {
+        // The first step runs inside Start, before the handle exists.
+        yield return null;
+
+        if (fromNested)
+        {
+            yield return StopThenEnd(self, log);
+            log.Add("outer resumed");
+        }
+        else
+        {
+            log.Add("stopping");
+            self[0]!.Stop();
+        }
+    }
+
+    private static IEnumerator StopThenEnd(Routine?[] self, List<string> log)
+    {
+        log.Add("stopping");
+        self[0]!.Stop();
+        yield break;
     }
 
     private static IEnumerator Starter(HeadlessHost host, List<string> log)

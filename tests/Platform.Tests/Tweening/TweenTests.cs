@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Graphics;
 using Platform.Loop;
 using Platform.Scene;
 using Platform.Tweening;
@@ -216,22 +217,30 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Fades_fills_and_sizes_reach_their_ends()
+    public void Fades_fills_sizes_colours_and_anchored_moves_reach_their_ends()
     {
         var rect = new RectNode("R");
         rect.SetParent(host.Scene.Canvas);
         var image = rect.AddComponent<Image>();
         var group = rect.AddComponent<CanvasGroup>();
+        var badge = new RectNode("Badge");
+        badge.SetParent(rect);
+        var tint = badge.AddComponent<Image>();
         Tweens.Fade(image, 0.25f, 0.3f);
         Tweens.Fill(image, 0.4f, 0.3f);
         Tweens.Fade(group, 0f, 0.3f);
         Tweens.Size(rect, new Vector2(300, 40), 0.3f);
+        Tweens.AnchorMove(badge, new Vector2(-20, 35), 0.3f);
+        Tweens.Colorize(tint, new Color(10, 200, 30, 128), 0.3f);
         Run(5);
 
         Assert.Equal(64, image.Color.A);
+        Assert.Equal(new Color(255, 255, 255, 64), image.Color);
         Assert.Equal(0.4f, image.FillAmount);
         Assert.Equal(0f, group.Alpha);
         Assert.Equal(new Vector2(300, 40), rect.Size);
+        Assert.Equal(new Vector2(-20, 35), badge.AnchoredPosition);
+        Assert.Equal(new Color(10, 200, 30, 128), tint.Color);
     }
 
     [Fact]

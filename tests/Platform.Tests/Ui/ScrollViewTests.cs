@@ -62,6 +62,43 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(Vector2.Zero, scroll.Velocity);
     }
 
+    [Theory]
+    [InlineData(-1f, 120f)]
+    [InlineData(-3f, 360f)]
+    [InlineData(-100f, 2400f)]
+    [InlineData(1f, 0f)]
+    public void The_wheel_under_the_pointer_scrolls_the_view_within_its_ends(float notches, float expectedY)
+    {
+        host.TurnWheel(notches, new Vector2(300, 400));
+        host.Step();
+        Assert.Equal(expectedY, content.AnchoredPosition.Y, 2);
+
+        // The wheel is an edge: the next frame does not scroll again.
+        host.Step();
+        Assert.Equal(expectedY, content.AnchoredPosition.Y, 2);
+    }
+
+    [Theory]
+    [InlineData("beside the view")]
+    [InlineData("over a popup above the view")]
+    public void The_wheel_scrolls_nothing_it_is_not_over(string where)
+    {
+        var at = new Vector2(300, 400);
+        if (where == "beside the view")
+        {
+            at = new Vector2(800, 400);
+        }
+        else
+        {
+            Box(host.Scene.Canvas, "Popup", new Rect(0, 0, 1080, 1920)).AddComponent<Image>();
+        }
+
+        host.TurnWheel(-2f, at);
+        host.Step();
+
+        Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+    }
+
     [Fact]
     public void The_content_stays_within_its_ends()
     {
