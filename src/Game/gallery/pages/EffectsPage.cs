@@ -136,13 +136,17 @@ internal sealed class EffectsPage : IGalleryPage
 
         protected override void OnEnable() => hiddenTrf?.SetActive(false);
 
-        protected override void OnDisable() => hiddenTrf?.SetActive(true);
+        protected override void OnDisable()
+        {
+            // Put away before the page's nodes go, so the board's effects return to their pools
+            // instead of being destroyed with the board.
+            Effect_Script.DeactivateAll_Func();
+            hiddenTrf?.SetActive(true);
+        }
 
         protected override void OnDestroy()
         {
             base.OnDestroy();
-            hiddenTrf?.SetActive(true);
-            Effect_Script.DeactivateAll_Func();
             worldTrf?.Destroy();
         }
 

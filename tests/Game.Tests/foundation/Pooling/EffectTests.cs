@@ -349,6 +349,34 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Leaving_the_effects_page_mid_play_returns_its_effects_to_their_pools()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            using var host = new Platform.Loop.HeadlessHost();
+            var screen = GalleryScreen.Open(host, "effects");
+            for (var i = 0; i < 6; i++)
+            {
+                host.Step();
+            }
+
+            Assert.NotEmpty(Effect_Script.EffectClassList);
+            screen.Show(0);
+            host.Step();
+
+            Assert.Empty(Effect_Script.EffectClassList);
+            Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info && l.Message.Contains("pool", StringComparison.OrdinalIgnoreCase));
+            Assert.True(host.Scene.Canvas.Find("Gallery/Background")!.ActiveSelf);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
     private Node WorldNode(string name, Vector2 at)
     {
         var node = new Node(name) { Position = at };
