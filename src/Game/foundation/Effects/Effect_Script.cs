@@ -1,14 +1,15 @@
 using System.Numerics;
 using Pemblin.FrameWork;
 using Pemblin.PoolingSystem;
+using Platform.Loop;
 using Platform.Scene;
 
 namespace Pemblin.Effect;
 
 /// <summary>
 /// A pooled effect: shown at a point, on a node or on a character, optionally following it, made
-/// of parts that play together. Following runs in the effect's own frame update, so it stops the
-/// frame the effect is hidden and no play allocates.
+/// of parts that play together. Following and waiting are stepped by the frame's effects phase
+/// (<see cref="EffectFollowSystem"/>), so they stop the frame the effect is hidden and no play allocates.
 /// </summary>
 public abstract class Effect_Script : Behaviour, IPooler
 {
@@ -36,6 +37,7 @@ public abstract class Effect_Script : Behaviour, IPooler
     private bool isFollowingPos;
     private bool isFollowingRot;
     private bool isFollowingDir;
+    private bool isTicking;
 
     public enum EffectActivateType
     {
@@ -223,7 +225,8 @@ public abstract class Effect_Script : Behaviour, IPooler
         Owner.SetActive(false);
     }
 
-    public override void Update()
+    /// <summary>One step of the effects phase while the effect follows or waits.</summary>
+    public void Tick_Func()
     {
         UpdateWait_Func();
         if (followTarget == TargetType.None)
@@ -250,6 +253,16 @@ public abstract class Effect_Script : Behaviour, IPooler
         if (isFollowingDir)
         {
             Face(followTarget);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (isTicking && Runtime.HasHost)
+        {
+            EffectFollowSystem.Current.Remove_Func(this);
+            isTicking = false;
         }
     }
 
@@ -284,8 +297,25 @@ public abstract class Effect_Script : Behaviour, IPooler
     {
     }
 
-    /// <summary>Asks for the frame update only while something needs it.</summary>
-    protected void RefreshUpdate_Func() => WantsUpdate = isFollowingPos || isFollowingRot || isFollowingDir || IsWaiting;
+    /// <summary>Is stepped by the effects phase only while something needs it.</summary>
+    protected void RefreshUpdate_Func()
+    {
+        var wanted = isFollowingPos || isFollowingRot || isFollowingDir || IsWaiting;
+        if (wanted == isTicking || !Runtime.HasHost)
+        {
+            return;
+        }
+
+        isTicking = wanted;
+        if (wanted)
+        {
+            EffectFollowSystem.Current.Add_Func(this);
+        }
+        else
+        {
+            EffectFollowSystem.Current.Remove_Func(this);
+        }
+    }
 
     /// <summary>A part has finished; what that means depends on the kind of effect.</summary>
     protected virtual void ElementPlayDone_Func(Effect_Element_Script _elementClass)

@@ -267,6 +267,12 @@ public sealed class EffectTests : IDisposable
         game.Step();
         Assert.Equal(new Vector2(4, 1.6f), effect.Owner.Position);
 
+        // A target moved by a tween is followed in the same frame, not one behind.
+        Platform.Tweening.Tweens.Move(target, new Vector2(10, 1), 1f);
+        game.Step(3);
+        Assert.Equal(target.Position + new Vector2(0, 0.6f), effect.Owner.Position);
+        Assert.NotEqual(new Vector2(4, 1), target.Position);
+
         effect.Deactivate_Func(false, true);
         var left = effect.Owner.Position;
         target.Position = new Vector2(-7, 0);
