@@ -80,6 +80,15 @@ public sealed class PoolingContainer<PoolerComponent> : PoolingContainer
                 continue;
             }
 
+            var node = NodeOf(pooler)!;
+            if (node.ActiveSelf)
+            {
+                // Each kind hides itself right after handing itself back; one that did not stayed
+                // on screen while idle. Handed out hidden, as a spawn promises.
+                Debug_C.Warning_Func("Idle item was still shown, hidden now : " + Describe(pooler));
+                node.SetActive(false);
+            }
+
             snapshotDic[pooler].Restore_Func();
             return pooler;
         }

@@ -87,6 +87,21 @@ public sealed class PoolingContainerTests : IDisposable
     }
 
     [Fact]
+    public void An_instance_returned_but_left_showing_is_reported_and_handed_out_hidden()
+    {
+        pools.TryGeneratePool<PoolProbe>("p", PoolProbe.Build, 0, true, null);
+        var probe = pools.Spawn<PoolProbe>("p")!;
+        probe.Show();
+        pools.Despawn("p", probe);
+
+        var again = pools.Spawn<PoolProbe>("p")!;
+
+        Assert.Same(probe, again);
+        Assert.False(again.Owner.ActiveSelf);
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("still shown", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Returns_that_are_not_this_pools_to_keep_are_refused_and_said()
     {
         pools.TryGeneratePool<PoolProbe>("p", PoolProbe.Build, 0, true, null);
