@@ -1,29 +1,49 @@
+using MeltySynth;
 using SoundForge;
+using SoundForge.Effects;
+using SoundForge.Music;
+using SoundForge.Music.Pieces;
 
-// Synthesises the gallery's sound clips as WAV files into the folder given.
+// Renders the game's sounds from their sources: effect presets (art/sfx/*.json) into WAV clips,
+// and the music, composed below in code, into MIDI scores (art/music/*.mid) and from those into
+// looping OGG tracks through a General MIDI SoundFont. Run from the repository root.
+//   dotnet run --project tools/SoundForge [-- OUTPUT_DIR [SOUNDFONT]]
 var output = args.Length > 0 ? args[0] : Path.Combine("src", "Game", "assets", "sounds");
-Directory.CreateDirectory(output);
-
-var click = Synth.Silence(0.08f);
-Synth.Tone(click, 0, 0.08f, 1400, 0.5f, 0.002f, -0.4f);
-WavWriter.Write(Path.Combine(output, "gallery_click.wav"), click);
-
-var coin = Synth.Silence(0.45f);
-Synth.Tone(coin, 0, 0.12f, 988, 0.4f);
-Synth.Tone(coin, 0.08f, 0.37f, 1319, 0.45f);
-WavWriter.Write(Path.Combine(output, "gallery_coin.wav"), coin);
-
-// Four bars of a soft arpeggio that loops without a seam (every note has died by the end).
-var loop = Synth.Silence(3.2f);
-float[] notes = [262, 330, 392, 494, 440, 392, 330, 294];
-for (var bar = 0; bar < 4; bar++)
+var soundFontPath = args.Length > 1 ? args[1] : "/usr/share/sounds/sf2/FluidR3_GM.sf2";
+var sfxSources = Path.Combine("art", "sfx");
+var musicSources = Path.Combine("art", "music");
+if (!Directory.Exists(sfxSources))
 {
-    for (var n = 0; n < notes.Length; n++)
-    {
-        var at = (bar * 0.8f) + (n * 0.1f);
-        Synth.Tone(loop, at, MathF.Min(0.5f, 3.2f - at), notes[(n + (bar * 2)) % notes.Length] * (bar == 2 ? 0.89f : 1f), 0.16f, 0.01f);
-    }
+    Console.Error.WriteLine($"no {sfxSources} folder: run from the repository root");
+    return 1;
 }
 
-WavWriter.Write(Path.Combine(output, "gallery_loop.wav"), loop);
-Console.WriteLine($"3 clips in {output}");
+if (!File.Exists(soundFontPath))
+{
+    Console.Error.WriteLine($"no SoundFont at {soundFontPath}: apt-get install fluid-soundfont-gm, or name one after the output folder");
+    return 1;
+}
+
+Directory.CreateDirectory(output);
+Directory.CreateDirectory(musicSources);
+
+foreach (var preset in Directory.GetFiles(sfxSources, "*.json").Order(StringComparer.Ordinal))
+{
+    var samples = SfxRenderer.RenderShipped(SfxPreset.Load(preset));
+    var name = Path.GetFileNameWithoutExtension(preset);
+    WavWriter.Write(Path.Combine(output, name + ".wav"), samples);
+    Console.WriteLine(
+        $"{name}: {samples.Length / (float)WavWriter.SampleRate:F2} s, loudness {Levels.ToDb(Levels.ShortTermLoudness(samples, WavWriter.SampleRate)):F1} dBFS, peak {Levels.ToDb(Levels.Peak(samples)):F1} dBFS");
+}
+
+var soundFont = new SoundFont(soundFontPath);
+foreach (var score in new[] { LobbyPiece.Build(), IngameNormalPiece.Build(), IngameBossPiece.Build() })
+{
+    score.Check();
+    var midi = Path.Combine(musicSources, score.ClipName + ".mid");
+    MidiWriter.Write(midi, score);
+    MusicRenderer.Render(score, midi, soundFont, Path.Combine(output, score.ClipName + ".ogg"));
+}
+
+GalleryClips.Write(output);
+return 0;

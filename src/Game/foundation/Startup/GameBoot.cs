@@ -14,6 +14,7 @@ public static class GameBoot
         new(new SaveSystem_Manager()),
         new(new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func() }),
         new(new LocalizationSystem_Manager()),
+        new(new SoundSystem_Manager()),
         new(new AdsSystem_Manager()),
         new(new LogSystem_Manager()),
         new(new PoolingSystem_Manager()),

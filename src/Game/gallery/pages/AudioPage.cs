@@ -1,14 +1,32 @@
+using Pemblin.FrameWork;
 using Platform.Audio;
 using Platform.Graphics;
 using Platform.Scene;
+using Platform.Text;
 using Platform.Tweening;
 using Platform.Ui;
 using static GalleryKit;
 
-/// <summary>A looping track with mute and volume, clips played on top, and which device is sounding.</summary>
+/// <summary>
+/// A looping track with mute and volume, clips played on top, which device is sounding, and the
+/// game's own music (cross-fading) and every effect through the game's sound service.
+/// </summary>
 internal sealed class AudioPage : IGalleryPage
 {
     private static readonly string[] VolumeTexts = Enumerable.Range(0, 11).Select(i => $"volume {i * 10}%").ToArray();
+
+    private static readonly (string Caption, BgmType Type)[] Tracks =
+        [("Lobby", BgmType.Lobby), ("Stage", BgmType.Ingame_Normal), ("Boss", BgmType.Ingame_Boss)];
+
+    private static readonly (string Caption, SfxType Type)[] Effects =
+    [
+        ("Match 1", SfxType.TileMatch_1), ("Match 2", SfxType.TileMatch_2), ("Match 3", SfxType.TileMatch_3),
+        ("Die 1", SfxType.MonsterDie_1), ("Die 2", SfxType.MonsterDie_2), ("Gold", SfxType.GoldGet),
+        ("Upgrade", SfxType.Upgrade), ("Hit", SfxType.PlayerHit), ("Miss", SfxType.TileMatchFail),
+        ("Atk 0", SfxType.HeroAtk_0), ("Atk 1", SfxType.HeroAtk_1), ("Atk 2", SfxType.HeroAtk_2),
+        ("Atk 3", SfxType.HeroAtk_3), ("Atk 4", SfxType.HeroAtk_4), ("Atk 5", SfxType.HeroAtk_5),
+        ("Click", SfxType.UI_Normal),
+    ];
 
     public string Name => "audio";
 
@@ -81,5 +99,83 @@ internal sealed class AudioPage : IGalleryPage
 
         // One clip on top at once, so even a scripted run exercises the one-shot path.
         player.PlayOneShot(coin);
+
+        BuildGameSound(root, assets, () =>
+        {
+            player.Stop();
+            musicLabel.Text = "Music off";
+        });
+    }
+
+    /// <summary>The game's sound service on this page: each track (cross-fading from the last) and each effect on request.</summary>
+    private static void BuildGameSound(Node root, GalleryAssets assets, Action quietGalleryLoop)
+    {
+        var card = Card(root, assets, "Game sound", 40, 40, 1000, 500);
+        var sound = new Pemblin.FrameWork.SoundSystem_Manager { soundTrf = card };
+        for (var layer = 0; layer <= 2; layer++)
+        {
+            sound.Init_Func(layer);
+        }
+
+        var readout = Text(card, "Fade", string.Empty, 330, 430, 646, 52, 30, Ink, HorizontalAlign.Right);
+        card.AddComponent<FadeReadout>().Show(sound, readout);
+        for (var i = 0; i < Tracks.Length; i++)
+        {
+            var track = Tracks[i].Type;
+            var button = Button(card, assets, "Track" + i, Tracks[i].Caption, 24 + (i * 324), 318, 304, 92, i == 2 ? "button_red" : "button_green");
+            button.Clicked += () =>
+            {
+                quietGalleryLoop();
+                sound.PlayBgm_Func(track, true);
+            };
+        }
+
+        const int columns = 6;
+        for (var i = 0; i < Effects.Length; i++)
+        {
+            var effect = Effects[i].Type;
+            var (column, row) = (i % columns, i / columns);
+            var button = Button(card, assets, "Effect" + i, Effects[i].Caption, 24 + (column * 160), 212 - (row * 86), 150, 72);
+            button.Clicked += () => sound.PlaySfx_Func(effect);
+        }
+    }
+
+    /// <summary>Shows both music players' volumes as they cross-fade.</summary>
+    private sealed class FadeReadout : Behaviour
+    {
+        private static readonly string[] Percents = Enumerable.Range(0, 101).Select(i => i + "%").ToArray();
+
+        private Pemblin.FrameWork.SoundSystem_Manager? sound;
+        private Label? label;
+        private int shown = -1;
+
+        public void Show(Pemblin.FrameWork.SoundSystem_Manager service, Label target)
+        {
+            sound = service;
+            label = target;
+            WantsUpdate = true;
+            Update();
+        }
+
+        private static string Percent(int value) => value < 0 ? "idle" : Percents[Math.Clamp(value, 0, 100)];
+
+        public override void Update()
+        {
+            if (sound is null || label is null)
+            {
+                return;
+            }
+
+            // A player that has not started a track yet reads -1: idle, whatever its volume.
+            var players = sound.bgmClassArr;
+            var a = players[0].GetBgmData is null ? -1 : (int)MathF.Round(players[0].audioSource.Volume * 100f);
+            var b = players[1].GetBgmData is null ? -1 : (int)MathF.Round(players[1].audioSource.Volume * 100f);
+            var key = (a * 1000) + b;
+            if (key != shown)
+            {
+                shown = key;
+                label.Text = $"Bgm_0 {Percent(a)}  ·  Bgm_1 {Percent(b)}";
+            }
+        }
     }
 }

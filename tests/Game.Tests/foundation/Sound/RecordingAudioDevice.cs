@@ -1,0 +1,68 @@
+using Platform.Audio;
+
+namespace Game.Tests.Foundation.Sound;
+
+/// <summary>
+/// The silent device with a memory: every voice keeps what it was last told and how often it was
+/// started, so a test can tell a track that carried on from one that restarted.
+/// </summary>
+internal sealed class RecordingAudioDevice : IAudioDevice
+{
+    private readonly NullAudioDevice inner = new();
+
+    public List<RecordedVoice> Voices { get; } = [];
+
+    public bool IsSilent => true;
+
+    public int Plays => Voices.Sum(v => v.Plays);
+
+    public AudioClip LoadClip(string path, bool stream = false) => inner.LoadClip(path, stream);
+
+    public IAudioVoice CreateVoice()
+    {
+        var voice = new RecordedVoice();
+        Voices.Add(voice);
+        return voice;
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+    }
+
+    public void Update()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    internal sealed class RecordedVoice : IAudioVoice
+    {
+        public int Plays { get; private set; }
+
+        public AudioClip? Clip { get; private set; }
+
+        public bool Loop { get; private set; }
+
+        /// <summary>What the voice is really heard at: the player's volume, or 0 while muted.</summary>
+        public float Heard { get; private set; }
+
+        public bool IsPlaying { get; private set; }
+
+        public void Play(AudioClip clip, bool loop, float volume)
+        {
+            Plays++;
+            Clip = clip;
+            Loop = loop;
+            Heard = volume;
+            IsPlaying = true;
+        }
+
+        public void SetVolume(float volume) => Heard = volume;
+
+        public void Stop() => IsPlaying = false;
+
+        public void Dispose() => IsPlaying = false;
+    }
+}
