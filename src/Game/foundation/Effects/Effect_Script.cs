@@ -76,9 +76,6 @@ public abstract class Effect_Script : Behaviour, IPooler
         bool GetLookDir_Func();
     }
 
-    /// <summary>Sound effects of effects go here; the sound manager sets it when it starts.</summary>
-    public static Action<SfxType>? PlaySfxDel { get; set; }
-
     /// <summary>Every effect now playing.</summary>
     public static List<Effect_Script> EffectClassList => effectClassList ??= new List<Effect_Script>(32);
 
@@ -275,9 +272,10 @@ public abstract class Effect_Script : Behaviour, IPooler
             element.Activate_Func();
         }
 
+        // 0 means no sound here, so the first tile-match sound, which is also 0, cannot be attached.
         if (sfxType.ID != 0)
         {
-            PlaySfxDel?.Invoke(sfxType);
+            SoundSystem_Manager.Instance?.PlaySfx_Func(sfxType);
         }
 
         // Listed once however often it is played: a second entry would outlive the play and

@@ -13,11 +13,7 @@ public sealed class EffectTests : IDisposable
 {
     private readonly TestGame game = TestGame.Boot();
 
-    public void Dispose()
-    {
-        Effect_Script.PlaySfxDel = null;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Every_fixed_pool_every_effect_and_every_monster_view_has_its_pool_after_start_up()
@@ -245,15 +241,22 @@ public sealed class EffectTests : IDisposable
     [InlineData(5, 1)]
     public void An_effect_plays_its_sound_only_when_it_names_one(int sfx, int expectedPlays)
     {
-        var played = new List<SfxType>();
-        Effect_Script.PlaySfxDel = played.Add;
-        var (effect, _) = HandMadeOneShot(1);
-        effect.sfxType = new SfxType(sfx);
+        var device = new Game.Tests.Foundation.Sound.RecordingAudioDevice();
+        Platform.Audio.AudioSystem.Use(device);
+        try
+        {
+            using var booted = TestGame.Boot();
+            var (effect, _) = HandMadeOneShot(booted, 1);
+            effect.sfxType = new SfxType(sfx);
 
-        effect.Activate_Func(Vector2.Zero);
+            effect.Activate_Func(Vector2.Zero);
 
-        Assert.Equal(expectedPlays, played.Count);
-        Assert.All(played, p => Assert.Equal(sfx, p.ID));
+            Assert.Equal(expectedPlays, device.Plays);
+        }
+        finally
+        {
+            Platform.Audio.AudioSystem.Use(new Platform.Audio.NullAudioDevice());
+        }
     }
 
     [Fact]
@@ -391,10 +394,12 @@ public sealed class EffectTests : IDisposable
         return node;
     }
 
-    private (Effect_OneShot_Script Effect, TestPart[] Parts) HandMadeOneShot(int partCount)
+    private (Effect_OneShot_Script Effect, TestPart[] Parts) HandMadeOneShot(int partCount) => HandMadeOneShot(game, partCount);
+
+    private static (Effect_OneShot_Script Effect, TestPart[] Parts) HandMadeOneShot(TestGame owner, int partCount)
     {
         var root = new Node("HandMade");
-        root.SetParent(game.Host.Scene.World);
+        root.SetParent(owner.Host.Scene.World);
         var parts = new TestPart[partCount];
         for (var i = 0; i < partCount; i++)
         {
