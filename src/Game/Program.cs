@@ -47,22 +47,37 @@ if (options.GalleryPage is { } page && !Gallery.HasPage(page))
 
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory };
-if (RotatingFileLogSink.TryCreate(services.GetDataDirectory()) is { } fileLog)
+if (GameDataFolder.Prepare_Func(services, Console.Error, out var notice) is { } folderExit)
 {
-    Log.AddSink(fileLog);
+    return folderExit;
 }
 
 if (options.Headless)
 {
     using var headless = new HeadlessHost(services);
+    var quitRaised = false;
+    headless.Quitting += () => quitRaised = true;
+    using var signals = QuitSignals.Listen_Func(headless);
     StartScene(headless);
     for (var i = 0; i < options.Frames && !headless.QuitRequested; i++)
     {
         headless.Step();
     }
 
-    headless.Quit();
+    if (!quitRaised)
+    {
+        headless.Quit();
+    }
+
+    services.Preferences?.Flush();
     return 0;
+}
+
+string? screenshot = null;
+if (options.ScreenshotPath is { } shotPath && (screenshot = ScreenshotTarget.TryPrepare_Func(shotPath, out var shotProblem)) is null)
+{
+    Console.Error.WriteLine(shotProblem);
+    return 1;
 }
 
 if (!DisplayCheck.HasDisplay())
@@ -71,14 +86,26 @@ if (!DisplayCheck.HasDisplay())
     return 1;
 }
 
-using var host = new RaylibHost(
-    new RaylibHostOptions { MaxFrames = options.Frames, ScreenshotPath = options.ScreenshotPath },
-    services);
-host.Open();
-host.FirstFrameShown += () =>
-    Log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started");
-StartScene(host);
-host.Run();
+var runStarted = DateTime.UtcNow;
+using (var host = new RaylibHost(
+    new RaylibHostOptions { Title = "Pemblin Quest", MaxFrames = options.Frames, ScreenshotPath = screenshot },
+    services))
+{
+    host.Open();
+    host.FirstFrameShown += () =>
+        Log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started");
+    using var signals = QuitSignals.Listen_Func(host);
+    StartScene(host);
+    host.Run();
+}
+
+services.Preferences?.Flush();
+if (screenshot is not null && !ScreenshotTarget.WasWritten_Func(screenshot, runStarted))
+{
+    Console.Error.WriteLine($"--screenshot {screenshot}: the picture could not be written");
+    return 1;
+}
+
 return 0;
 
 // The gallery stands in for the game when asked for; nothing of the game starts then.
@@ -91,5 +118,10 @@ void StartScene(IHost target)
     else
     {
         GameBoot.Start(target);
+    }
+
+    if (notice is not null)
+    {
+        StartupNotice.Show_Func(target.Scene.Canvas, notice);
     }
 }

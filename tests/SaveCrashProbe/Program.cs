@@ -3,10 +3,21 @@ using SaveCrashProbe;
 
 // Saves a growing sequence number under one key as fast as it can until it is killed, telling the
 // watching test on standard output what it is about to save and what it has saved.
-if (args.Length != 1)
+if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] != "--stop-between-renames"))
 {
-    Console.Error.WriteLine("usage: SaveCrashProbe <store folder>");
+    Console.Error.WriteLine("usage: SaveCrashProbe <store folder> [--stop-between-renames]");
     return 2;
+}
+
+var seq = 0;
+if (args.Length == 2)
+{
+    // Parks the writer where a kill hurts most: the old file is the backup, the new one has no name yet.
+    AtomicFile.BetweenRenames = () =>
+    {
+        Console.WriteLine($"between {seq}");
+        Thread.Sleep(Timeout.Infinite);
+    };
 }
 
 const string Key = "probe";
@@ -24,7 +35,7 @@ if (store.HasKey(Key))
 }
 
 Console.WriteLine($"loaded {loaded}");
-for (var seq = loaded + 1; ; seq++)
+for (seq = loaded + 1; ; seq++)
 {
     var text = RecordJson.Serialize(ProbeRecord.Create(seq));
     Console.WriteLine($"saving {seq}");

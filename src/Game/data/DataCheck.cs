@@ -4,10 +4,13 @@
 /// </summary>
 public static class DataCheck
 {
-    /// <summary>Checks every table; prints "NAME ROWS" per table and returns 0, or prints each problem and returns 1.</summary>
+    /// <summary>
+    /// Checks every shipped file and table; prints "NAME ROWS" per table and returns 0, or
+    /// prints every problem, one per line, and returns 1.
+    /// </summary>
     public static int Run_Func(TextWriter _out, TextWriter _error, string? _assetsFolder = null)
     {
-        var problems = DataAssets.Check_Func(_assetsFolder ?? DataAssets.ShippedFolder, out var manager);
+        var problems = Collect_Func(_assetsFolder ?? DataAssets.ShippedFolder, out var manager);
         if (problems.Count > 0 || manager is null)
         {
             foreach (var problem in problems)
@@ -26,9 +29,17 @@ public static class DataCheck
         return 0;
     }
 
-    /// <summary>Loads and checks the shipped data before the game starts; false (with the line written) when it is bad.</summary>
+    /// <summary>Loads and checks the shipped data before the game starts; false (with one line written) when it is bad.</summary>
     public static bool TryLoadShipped_Func(TextWriter _error)
     {
+        var assets = AssetCheck.Collect_Func(DataAssets.ShippedFolder, out _);
+        if (assets.Count > 0)
+        {
+            var more = assets.Count > 1 ? $" (and {assets.Count - 1} more problems: run --check-data)" : string.Empty;
+            _error.WriteLine(assets[0] + more);
+            return false;
+        }
+
         try
         {
             DataBase_Manager.Instance.Init_Func(0);
@@ -39,5 +50,18 @@ public static class DataCheck
             _error.WriteLine(e.Message);
             return false;
         }
+    }
+
+    /// <summary>The problems of every shipped file, then those of the tables when the files could be read.</summary>
+    public static List<DataProblem> Collect_Func(string _assetsFolder, out DataBase_Manager? _manager)
+    {
+        var problems = AssetCheck.Collect_Func(_assetsFolder, out var isTextBroken);
+        _manager = null;
+        if (!isTextBroken)
+        {
+            problems.AddRange(DataAssets.Check_Func(_assetsFolder, out _manager));
+        }
+
+        return problems;
     }
 }

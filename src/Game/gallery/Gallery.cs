@@ -14,11 +14,15 @@ public static class Gallery
         new EffectsPage(),
         new ShadersPage(),
         new AudioPage(),
+        new BoardPage(),
     ];
 
-    public static IEnumerable<string> PageNames => AllPages.Select(p => p.Name);
+    /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>
+    private static readonly IGalleryPage[] WithAtlases = [.. AllPages, .. AtlasPage.ForEveryAtlas()];
 
-    public static bool HasPage(string name) => AllPages.Any(p => p.Name == name);
+    public static IEnumerable<string> PageNames => WithAtlases.Select(p => p.Name);
 
-    internal static IReadOnlyList<IGalleryPage> Pages => AllPages;
+    public static bool HasPage(string name) => WithAtlases.Any(p => p.Name == name);
+
+    internal static IReadOnlyList<IGalleryPage> Pages => WithAtlases;
 }

@@ -1,3 +1,4 @@
+using Pemblin.FrameWork;
 using Platform.Graphics;
 using Platform.Text;
 
@@ -18,20 +19,35 @@ internal sealed class GalleryAssets
     {
         var root = AppContext.BaseDirectory;
         var atlas = SpriteAtlas.Load(Path.Combine(root, "assets", "sprites", "gallery.json"));
+        // The game's own bold faces, one family per language as on every screen of the game;
+        // DejaVu only stands in for a sign the subsets lack, the sample subsets for a character
+        // of the gallery's sentences that the game's texts never use.
         var latin = Path.Combine(root, "assets", "fonts", "latin", "DejaVuSans-Bold.ttf");
-        var fonts = new FontTable(latin)
-            .Map("ko", Sample(root, "kr"), Shipped(root, "ko"), latin)
-            .Map("ja", Sample(root, "jp"), Shipped(root, "ja"), latin)
-            .Map("zh-TW", Sample(root, "tc"), Shipped(root, "tw"), latin);
+        var shipped = ShippedBold();
+        var fonts = new FontTable(shipped.GetValueOrDefault("en", latin))
+            .Map(string.Empty, shipped.GetValueOrDefault("en", latin), latin)
+            .Map("ko", shipped.GetValueOrDefault("ko", latin), Sample(root, "kr"))
+            .Map("ja", shipped.GetValueOrDefault("ja", latin), Sample(root, "jp"))
+            .Map("zh-TW", shipped.GetValueOrDefault("tw", latin), Sample(root, "tc"));
         FontTable.Current = fonts;
         return new GalleryAssets(atlas, fonts);
     }
 
     public Sprite Sprite(string name) => Atlas.Get(name);
 
+    /// <summary>The game's bold face per language column; with its font map unreadable the gallery still opens, in DejaVu and the samples.</summary>
+    private static Dictionary<string, string> ShippedBold()
+    {
+        try
+        {
+            return LczFonts.ReadFiles_Func(LczFonts.ShippedFolder, _isBold: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidDataException or KeyNotFoundException or InvalidOperationException)
+        {
+            return [];
+        }
+    }
+
     /// <summary>The gallery's own subset: exactly the characters of its sample sentences.</summary>
     private static string Sample(string root, string region) => Path.Combine(root, "gallery", "fonts", $"NotoSansCJK{region}-GallerySample.otf");
-
-    /// <summary>The game's subset of the same script, for anything the samples lack (skipped when absent).</summary>
-    private static string Shipped(string root, string region) => Path.Combine(root, "assets", "fonts", "cjk", $"NotoSansCJK-{region}-Bold.otf");
 }

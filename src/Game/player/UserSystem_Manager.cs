@@ -1,5 +1,3 @@
-using Platform.Storage;
-
 /// <summary>
 /// The game's user system: the player record and its parts — settings and timed rewards, play
 /// time, wealth, upgrades, stage progress and cleared tutorials.
@@ -42,10 +40,7 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
 
     public override void OnLoadDefaultUserData_Func(Pemblin.FrameWork.UserData_C _userData)
     {
-        var data = (UserData)_userData;
-        data.userCommonData.reviewCnt = PlayerTables.GetReviewConditionCnt();
-        data.userHeartData.heartMax = PlayerTables.GetHeartMax();
-        userData = data;
+        userData = WithNewPlayerCounts_Func((UserData)_userData);
     }
 
     /// <summary>
@@ -54,17 +49,31 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     /// </summary>
     public override void OnLoadUserDataStr_Func(string _text)
     {
-        if (RecordJson.TryDeserialize<UserData>(_text, out var data, out var error) && UserDataCheck.TryGetProblem_Func(data) is not { } problem)
+        if (UserDataRepair.TryRead_Func(_text, BuildNewUserData_Func(), out var reason) is { } data)
         {
             userData = data;
             return;
         }
 
-        var reason = error ?? UserDataCheck.TryGetProblem_Func(data!);
         var aside = Pemblin.SaveSystem.SaveSystem_Manager.Instance?.KeepAside_Func(_text) ?? "nowhere (no save service)";
         Pemblin.Debug_C.Error_Func($"UserSystem_Manager) the saved record could not be read ({reason}); kept it as {aside} and started a new record", Pemblin.PrintLogType.Save);
         OnLoadNewUserData_Func();
     }
 
     protected override Pemblin.FrameWork.UserData_C CreateUserData_Func() => new UserData();
+
+    /// <summary>The record a new player would start with, adopted by nobody: what a save's absent members fall back to.</summary>
+    private UserData BuildNewUserData_Func()
+    {
+        var data = (UserData)(!IsError_Func() ? iUserDataContainer!.GetUserData_Func() : CreateUserData_Func());
+        data.langTypeID = GetDeviceLangTypeID_Func();
+        return WithNewPlayerCounts_Func(data);
+    }
+
+    private static UserData WithNewPlayerCounts_Func(UserData _data)
+    {
+        _data.userCommonData.reviewCnt = PlayerTables.GetReviewConditionCnt();
+        _data.userHeartData.heartMax = PlayerTables.GetHeartMax();
+        return _data;
+    }
 }

@@ -22,7 +22,6 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 256);
         ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
-        Storage.DataFolder.Ensure(directory);
         FilePath = Path.Combine(directory, fileName);
         this.maxBytes = maxBytes;
         this.keptFiles = keptFiles;
@@ -30,18 +29,20 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>A sink for the folder, or null (with a line on standard error) when the folder cannot be made.</summary>
+    /// <summary>
+    /// A sink for the folder whose file could be opened, or null (with a line on standard error)
+    /// when it cannot: a folder named like the log, a folder the user cannot write.
+    /// </summary>
     public static RotatingFileLogSink? TryCreate(string directory)
     {
-        try
+        var sink = new RotatingFileLogSink(directory);
+        if (sink.TryOpen() is { } problem)
         {
-            return new RotatingFileLogSink(directory);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"[Warning] no log file in {directory}: {ex.Message}");
+            Console.Error.WriteLine($"[Warning] no log file in {directory}: {problem}");
             return null;
         }
+
+        return sink;
     }
 
     public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
@@ -73,7 +74,7 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
                 stream.Write(line);
                 stream.Flush();
             }
-            catch (IOException ex)
+            catch (Exception ex) when (IsFileFault(ex))
             {
                 // A log that cannot be written must not take the game down with it.
                 isBroken = true;
@@ -91,8 +92,34 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
         }
     }
 
+    private static bool IsFileFault(Exception ex) => ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
+
+    private string? TryOpen()
+    {
+        lock (gate)
+        {
+            try
+            {
+                stream ??= Open();
+                return null;
+            }
+            catch (Exception ex) when (IsFileFault(ex))
+            {
+                isBroken = true;
+                return ex.Message;
+            }
+        }
+    }
+
     private FileStream Open()
     {
+        System.IO.Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+
+        // Opening a FIFO for writing waits for a reader that may never come.
+        if (Storage.FileKind.Of(FilePath) == Storage.FileKind.Entry.Other)
+        {
+            throw new IOException($"{FilePath} is not a file");
+        }
         var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
         if (!OperatingSystem.IsWindows())
         {

@@ -6,7 +6,8 @@ public sealed record RaylibHostOptions
 
     public int WindowHeight { get; init; } = 960;
 
-    public string Title { get; init; } = "Pemblin Quest";
+    /// <summary>The window's title; the game names itself.</summary>
+    public string Title { get; init; } = string.Empty;
 
     /// <summary>Stop after this many frames; 0 runs until the window closes.</summary>
     public int MaxFrames { get; init; }

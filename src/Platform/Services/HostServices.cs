@@ -12,6 +12,9 @@ public sealed class HostServices
     /// <summary>Folder for the save, logs and analytics; null means the OS data folder.</summary>
     public string? DataDirectory { get; set; }
 
+    /// <summary>The game's own folder inside the OS data folder; the game names it, the platform does not.</summary>
+    public string? AppFolderName { get; set; }
+
     /// <summary>The device's language when a host or test fixes it; null lets the game read the OS locale.</summary>
     public IDeviceLocale? Locale { get; set; }
 
@@ -24,10 +27,17 @@ public sealed class HostServices
     /// <summary>The analytics service; null until first needed, then the JSON-lines file of the data folder.</summary>
     public IAnalyticsService? Analytics { get; set; }
 
-    /// <summary>The data folder with the command line's choice applied.</summary>
-    public string GetDataDirectory() => DataFolder.Resolve(DataDirectory);
+    /// <summary>
+    /// The data folder with the command line's choice applied; null when this machine gives no
+    /// place for it (then nothing is kept on disk).
+    /// </summary>
+    public string? GetDataDirectory() => DataDirectory is not null
+        ? DataFolder.Resolve(AppFolderName ?? "unnamed", DataDirectory)
+        : DataFolder.Resolve(AppFolderName ?? throw new InvalidOperationException("the host needs an AppFolderName or a DataDirectory"), null);
 
-    public IPreferenceStore GetPreferences() => Preferences ??= new FilePreferenceStore(GetDataDirectory());
+    /// <summary>The file store of the data folder, written in the background; a memory store when there is no folder.</summary>
+    public IPreferenceStore GetPreferences() =>
+        Preferences ??= GetDataDirectory() is { } directory ? new FilePreferenceStore(directory, writeInBackground: true) : new MemoryPreferenceStore();
 
     public IRewardedAdsService GetRewardedAds() => RewardedAds ??= new LocalRewardedAdsService();
 

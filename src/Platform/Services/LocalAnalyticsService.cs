@@ -19,6 +19,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     private readonly List<string> pendingList = [];
     private readonly List<string> sentList = [];
     private string? userId;
+    private bool hasWarned;
 
     public LocalAnalyticsService(string? directory, Func<DateTime>? utcNow = null)
     {
@@ -93,10 +94,30 @@ public sealed class LocalAnalyticsService : IAnalyticsService
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             }
 
-            DataFolder.Ensure(directory!);
-            using var stream = new FileStream(path, options);
-            var bytes = Encoding.UTF8.GetBytes(string.Concat(pendingList.Select(l => l + "\n")));
-            stream.Write(bytes);
+            try
+            {
+                DataFolder.Ensure(directory!);
+                if (FileKind.Of(path) == FileKind.Entry.Other)
+                {
+                    throw new IOException($"{path} is not a file");
+                }
+
+                using var stream = new FileStream(path, options);
+                var bytes = Encoding.UTF8.GetBytes(string.Concat(pendingList.Select(l => l + "\n")));
+                stream.Write(bytes);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Events are worth less than the session: they wait for the next flush, and the
+                // game is told once, not on every event.
+                if (!hasWarned)
+                {
+                    hasWarned = true;
+                    Diagnostics.Log.Warning($"analytics events cannot be written to {path}: {ex.Message}");
+                }
+
+                return;
+            }
         }
 
         sentList.AddRange(pendingList);
@@ -142,6 +163,12 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         }
 
         var path = Path.Combine(DataFolder.Ensure(directory), UserIdFileName);
+        if (FileKind.Of(path) == FileKind.Entry.Other)
+        {
+            // Not a file the id could be read from or written to: this session's id stays in memory.
+            return Guid.NewGuid().ToString("N");
+        }
+
         if (File.Exists(path))
         {
             var stored = File.ReadAllText(path).Trim();

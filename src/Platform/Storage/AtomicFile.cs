@@ -9,6 +9,12 @@ public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
+    /// <summary>
+    /// Called after the old file became the backup and before the new one takes its name: the
+    /// crash test parks its writer here to be killed at the worst moment.
+    /// </summary>
+    internal static Action? BetweenRenames { get; set; }
+
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>
@@ -19,6 +25,13 @@ public static class AtomicFile
     public static void Replace(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
         var temp = path + TempSuffix;
+
+        // Opening a FIFO for writing would wait for a reader for ever; the caller moves it aside.
+        if (FileKind.Of(temp) == FileKind.Entry.Other)
+        {
+            throw new IOException($"{temp} is not a file");
+        }
+
         using (var stream = OpenNew(temp))
         {
             stream.Write(content);
@@ -31,6 +44,7 @@ public static class AtomicFile
         if (backupPath is not null && File.Exists(path))
         {
             File.Move(path, backupPath, overwrite: true);
+            BetweenRenames?.Invoke();
         }
 
         File.Move(temp, path, overwrite: true);

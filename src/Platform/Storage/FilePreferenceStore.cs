@@ -11,20 +11,32 @@ namespace Platform.Storage;
 /// atomically on each change, with the previous good copy kept as a backup that loading falls
 /// back to when the main file cannot be read.
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 {
     public const string DefaultProfile = "player";
 
-    private readonly Dictionary<string, string> values;
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
-    public FilePreferenceStore(string directory, string profile = DefaultProfile)
+    private readonly Dictionary<string, string> values;
+    private readonly LatestWinsWriter? writer;
+
+    /// <summary>
+    /// Opens the store of a profile in a folder. With <paramref name="writeInBackground"/>,
+    /// <see cref="SetString"/> only encodes the values and a background writer puts them on the
+    /// disk (<see cref="Flush"/> waits for it), so the game's frame never waits on the disk.
+    /// </summary>
+    public FilePreferenceStore(string directory, string profile = DefaultProfile, bool writeInBackground = false)
     {
         Directory = DataFolder.Ensure(Path.GetFullPath(directory));
         Profile = profile;
         FilePath = Path.Combine(Directory, profile + ".prefs");
         BackupPath = FilePath + ".bak";
-        AtomicFile.DeleteLeftover(FilePath);
+        TempPath = FilePath + AtomicFile.TempSuffix;
         values = Load();
+        if (writeInBackground)
+        {
+            writer = new LatestWinsWriter(Write);
+        }
     }
 
     public string Directory { get; }
@@ -35,16 +47,30 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string BackupPath { get; }
 
+    public string TempPath { get; }
+
     public string GetString(string key) => values.TryGetValue(key, out var value) ? value : string.Empty;
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         values[key] = value;
-        AtomicFile.Replace(FilePath, Encode(values), BackupPath);
+        var content = Encode(values);
+        if (writer is null)
+        {
+            Write(content);
+        }
+        else
+        {
+            writer.Post(content);
+        }
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void Flush() => writer?.Flush();
+
+    public void Dispose() => writer?.Dispose();
 
     public string KeepAside(string key, string text)
     {
@@ -53,10 +79,54 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return path;
     }
 
-    private string MoveAside(string file)
+    private void Write(byte[] content)
     {
-        var path = FreeAsidePath("file");
-        File.Move(file, path);
+        try
+        {
+            AtomicFile.Replace(FilePath, content, BackupPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A folder or a FIFO that appeared where a file belongs would fail every save for
+            // the rest of the session; moved aside, the write goes through.
+            if (!ClearObstacles())
+            {
+                throw;
+            }
+
+            AtomicFile.Replace(FilePath, content, BackupPath);
+        }
+    }
+
+    /// <summary>Moves anything that is not a regular file away from the store's three names; true when one was moved.</summary>
+    private bool ClearObstacles()
+    {
+        var moved = false;
+        foreach (var (path, what) in new[] { (FilePath, "file"), (BackupPath, "bak"), (TempPath, "tmp") })
+        {
+            if (FileKind.Of(path) == FileKind.Entry.Other)
+            {
+                var aside = MoveAside(path, what);
+                Log.Warning($"Preferences: {path} was not a file; moved it to {aside}");
+                moved = true;
+            }
+        }
+
+        return moved;
+    }
+
+    private string MoveAside(string entry, string what)
+    {
+        var path = FreeAsidePath(what);
+        if (System.IO.Directory.Exists(entry) && new FileInfo(entry).LinkTarget is null)
+        {
+            System.IO.Directory.Move(entry, path);
+        }
+        else
+        {
+            File.Move(entry, path);
+        }
+
         return path;
     }
 
@@ -67,7 +137,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         for (var n = 0; ; n++)
         {
             var path = Path.Combine(Directory, n == 0 ? baseName + ".txt" : $"{baseName}-{n}.txt");
-            if (!File.Exists(path))
+            if (!Path.Exists(path))
             {
                 return path;
             }
@@ -103,23 +173,28 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return builder.Length == 0 ? "_" : builder.ToString();
     }
 
+    /// <summary>The values of a regular file at the path; null when there is none or it cannot be read.</summary>
     private static Dictionary<string, string>? TryRead(string path)
     {
-        if (!File.Exists(path))
+        if (FileKind.Of(path) != FileKind.Entry.Regular)
         {
             return null;
         }
 
         try
         {
-            var map = JsonSerializer.Deserialize(File.ReadAllBytes(path), PreferenceJson.Default.DictionaryStringString);
+            ReadOnlySpan<byte> bytes = File.ReadAllBytes(path);
+
+            // Some editors put a byte-order mark in front of a file saved by hand; it is not damage.
+            if (bytes.StartsWith(Utf8Bom))
+            {
+                bytes = bytes[Utf8Bom.Length..];
+            }
+
+            var map = JsonSerializer.Deserialize(bytes, PreferenceJson.Default.DictionaryStringString);
             return map is null || map.Values.Any(v => v is null) ? null : new Dictionary<string, string>(map, StringComparer.Ordinal);
         }
-        catch (JsonException)
-        {
-            return null;
-        }
-        catch (IOException)
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             return null;
         }
@@ -127,20 +202,44 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private Dictionary<string, string> Load()
     {
-        if (TryRead(FilePath) is { } main)
-        {
-            return main;
-        }
-
-        if (File.Exists(FilePath))
+        ClearObstacles();
+        var main = TryRead(FilePath);
+        if (main is null && File.Exists(FilePath))
         {
             // The damaged file must not become the backup on the next write, or the good backup
             // would be lost; it is moved aside instead, never deleted.
-            var aside = MoveAside(FilePath);
+            var aside = MoveAside(FilePath, "file");
             Log.Warning($"Preferences: {FilePath} could not be read; kept it as {aside}");
         }
 
-        if (TryRead(BackupPath) is { } backup)
+        // A complete temporary file with no main file beside it is a write killed between its two
+        // renames: it is newer than the backup, so it is what the player last saved.
+        var temp = main is null ? TryRead(TempPath) : null;
+        if (temp is not null)
+        {
+            File.Move(TempPath, FilePath);
+            Log.Warning($"Preferences: finished the interrupted save {TempPath}");
+        }
+        else if (File.Exists(TempPath))
+        {
+            // Torn by a kill mid-write; the file it was meant to replace still holds the text.
+            File.Delete(TempPath);
+        }
+
+        // A damaged backup is set aside now, before the next save puts the main file in its place.
+        var backup = TryRead(BackupPath);
+        if (backup is null && File.Exists(BackupPath))
+        {
+            var aside = MoveAside(BackupPath, "bak");
+            Log.Warning($"Preferences: the backup {BackupPath} could not be read; kept it as {aside}");
+        }
+
+        if ((main ?? temp) is { } newest)
+        {
+            return newest;
+        }
+
+        if (backup is not null)
         {
             Log.Warning($"Preferences: loaded the backup {BackupPath}");
             return backup;

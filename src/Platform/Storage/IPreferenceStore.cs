@@ -2,7 +2,8 @@ namespace Platform.Storage;
 
 /// <summary>
 /// A key-value store of strings that outlives the application. A value handed to
-/// <see cref="SetString"/> is on disk when the call returns.
+/// <see cref="SetString"/> is on disk once <see cref="Flush"/> returns (a store may write in the
+/// background, so the frame that saves never waits on the disk).
 /// </summary>
 public interface IPreferenceStore
 {
@@ -12,6 +13,11 @@ public interface IPreferenceStore
     void SetString(string key, string value);
 
     bool HasKey(string key);
+
+    /// <summary>Returns once every value set so far is on disk.</summary>
+    void Flush()
+    {
+    }
 
     /// <summary>
     /// Keeps text that could not be read next to the store, under a name of its own, and never

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Game.Testing;
 
 namespace Game.Tests.Data;
 
@@ -156,7 +156,6 @@ public class BrokenDataTests
     public void The_game_refuses_to_start_on_a_bad_shipped_file_with_one_line_and_no_stack_trace()
     {
         var build = AppContext.BaseDirectory;
-        var game = Path.Combine(build, "PemblinQuest.dll");
         using var copy = new BrokenCopy();
         var install = Path.Combine(copy.Root, "install");
         Directory.CreateDirectory(install);
@@ -172,15 +171,8 @@ public class BrokenDataTests
             Directory.Move(assets.Root, installedAssets);
             copy.Edit(Path.Combine(installedAssets, "data", "tables", "DB_StageDataGroup.json"), t => copy.Row(t, "Stage_7")["worldDataKey"] = "World_Nowhere");
 
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = Path.GetTempPath() };
-            start.ArgumentList.Add(Path.Combine(install, Path.GetFileName(game)));
-            start.ArgumentList.Add("--headless");
-            start.ArgumentList.Add("--frames");
-            start.ArgumentList.Add("1");
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            Assert.Equal(1, process.ExitCode);
+            var (exit, _, errors) = GameProcess.RunInstalled(install, null, "--headless", "--frames", "1");
+            Assert.Equal(1, exit);
             Assert.Equal(
                 "tables/DB_StageDataGroup.json: row \"Stage_7\", field worldDataKey: 'World_Nowhere' is not a row of DB_WorldDataGroup",
                 errors.Trim());

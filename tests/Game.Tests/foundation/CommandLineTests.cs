@@ -8,6 +8,7 @@ public class CommandLineTests
     {
         { [], false, 0, null, null },
         { ["--headless", "--frames", "600"], true, 600, null, null },
+        { ["--headless", "--frames", "0"], true, 0, null, null },
         { ["--screenshot", "/tmp/a.png", "--frames", "10"], false, 10, "/tmp/a.png", null },
         { ["--screenshot", "/tmp/a.png"], false, 60, "/tmp/a.png", null },
         { ["--data-dir", "/tmp/pq", "--frames", "5"], false, 5, null, "/tmp/pq" },
@@ -27,6 +28,8 @@ public class CommandLineTests
     [InlineData("--frames", "many")]
     [InlineData("--frames", "-3")]
     [InlineData("--headless")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
     [InlineData("--headless", "--frames", "5", "--screenshot", "x.png")]
     [InlineData("stray")]
     public void Anything_else_is_an_error(params string[] args)

@@ -41,7 +41,7 @@ public sealed class GalleryHeadlessTests
         Assert.Equal(page, screen.CurrentPage);
         Assert.Contains(host.Recorder!.Texts, t => t.Contains('/', StringComparison.Ordinal));
         Assert.Contains(host.Recorder.Commands, c => c.Kind == DrawKind.Triangles && c.Text == "gallery");
-        Assert.Contains(host.Recorder.Commands, c => c.Kind == DrawKind.Triangles && c.Text!.Contains('@', StringComparison.Ordinal));
+        Assert.Contains(host.Recorder.Commands, c => c.Kind == DrawKind.Triangles && c.Text?.Contains('@', StringComparison.Ordinal) == true);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Game.Testing;
 using Platform.Raylib;
 
 namespace Game.Tests.Gallery;
@@ -51,26 +51,17 @@ public sealed class GalleryWindowTests
 
     private static (int Exit, string Errors) RunGallery(string page, string shot, string? libraryPath)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, "PemblinQuest.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { exe, "--gallery", page, "--screenshot", shot, "--frames", "45" })
-        {
-            start.ArgumentList.Add(a);
-        }
-
+        var environment = new Dictionary<string, string?>();
         if (libraryPath is not null)
         {
-            start.Environment["LD_LIBRARY_PATH"] = libraryPath;
+            environment["LD_LIBRARY_PATH"] = libraryPath;
 
             // Without a sound card the host would not ask the mixer at all.
-            start.Environment[Platform.Audio.SoundOutputProbe.SwitchVariable] = "off";
+            environment[Platform.Audio.SoundOutputProbe.SwitchVariable] = "off";
         }
 
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, errors.Result);
+        var (exit, _, errors) = GameProcess.Run(environment, "--gallery", page, "--screenshot", shot, "--frames", "45");
+        return (exit, errors);
     }
 
     private static string Artifacts()

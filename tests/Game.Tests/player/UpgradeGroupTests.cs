@@ -8,7 +8,7 @@ public class UpgradeGroupTests
     [Fact]
     public void Unlocking_a_group_adds_its_stats_at_level_one_and_creates_missing_categories()
     {
-        using var game = TestGame.Boot(store: SaveText.StoreWith("{\"userUpgradeDataGroup\":{\"userUpgradeDataList\":[{\"upgradeCategory\":1,\"statType\":1,\"statLv\":7}]}}"));
+        using var game = TestGame.Boot(store: SaveText.StoreWith("{\"userUpgradeDataGroup\":{\"userUpgradeCategoryDataList\":[],\"userUpgradeDataList\":[{\"upgradeCategory\":1,\"statType\":1,\"statLv\":7}]}}"));
         var upgrade = UserSystem_Manager.Instance.upgrade;
         var told = new List<UpgradeGroupData>();
         upgrade.Subscribe_UserUpgradeData_Func(told.Add);

@@ -46,7 +46,7 @@ public class UserDataLoadTests
     [InlineData("{}")]
     [InlineData("{\"playtime\":0,\"langTypeID\":15,\"userCommonData\":{\"reviewCnt\":1}}")]
     [InlineData("{\"langTypeID\":15,\"userStageData\":{\"bestStageID\":4},\"futureMember\":{\"a\":[1]}}")]
-    public void Members_that_are_absent_keep_their_construction_defaults(string text)
+    public void Members_that_are_absent_take_a_new_players_values(string text)
     {
         using var game = TestGame.Boot(store: SaveText.StoreWith(text));
         var data = UserSystem_Manager.Instance.userData;

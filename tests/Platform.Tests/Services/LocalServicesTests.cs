@@ -70,6 +70,24 @@ public class LocalServicesTests
     }
 
     [Fact]
+    public void Analytics_events_that_cannot_be_written_wait_for_the_next_flush_instead_of_failing_the_game()
+    {
+        using var folder = new TempFolder();
+        var service = new LocalAnalyticsService(folder.Path);
+        service.Initialize(_ => { });
+        Directory.CreateDirectory(service.EventsPath!);
+
+        service.RecordEvent("first", new Dictionary<string, object>());
+        service.Flush();
+        Assert.Empty(service.SentLines);
+
+        Directory.Delete(service.EventsPath!);
+        service.RecordEvent("second", new Dictionary<string, object>());
+        service.Flush();
+        Assert.Equal(2, File.ReadAllLines(service.EventsPath!).Length);
+    }
+
+    [Fact]
     public void Analytics_appends_json_lines_under_a_user_id_kept_across_runs()
     {
         using var folder = new TempFolder();

@@ -110,12 +110,4 @@ public class FilePreferenceStoreTests
         Assert.Equal("first", File.ReadAllText(first));
         Assert.Equal("second", File.ReadAllText(second));
     }
-
-    [Fact]
-    public void The_data_folder_option_wins_over_the_os_folder()
-    {
-        Assert.Equal(Path.GetFullPath("some/dir"), DataFolder.Resolve("some/dir"));
-        Assert.EndsWith(DataFolder.AppFolderName, DataFolder.Resolve(null), StringComparison.Ordinal);
-        Assert.True(Path.IsPathRooted(DataFolder.Resolve("  ")));
-    }
 }

@@ -58,7 +58,35 @@ public class SaveCrashSafetyTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable-*"));
     }
 
-    private static Process StartProbe(string folder)
+    [Fact]
+    public void A_writer_killed_between_its_two_renames_leaves_the_save_it_was_making()
+    {
+        using var folder = new TempFolder();
+        var expected = 0;
+        for (var run = 0; run < 3; run++)
+        {
+            using var child = StartProbe(folder.Path, "--stop-between-renames");
+            Assert.Equal(expected, ReadLoaded(child));
+
+            // The first save of an empty folder has no old file to turn into the backup.
+            string line;
+            while (!(line = child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the probe stopped: " + child.StandardError.ReadToEnd())).StartsWith("between ", StringComparison.Ordinal))
+            {
+            }
+
+            expected = int.Parse(line.AsSpan(8), System.Globalization.CultureInfo.InvariantCulture);
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            Assert.False(File.Exists(Path.Combine(folder.Path, "player.prefs")), "the kill should have come before the second rename");
+        }
+
+        var store = new FilePreferenceStore(folder.Path);
+        Assert.True(RecordJson.TryDeserialize<ProbeRecord>(store.GetString(Key), out var record, out var error), error);
+        Assert.Equal(expected, record.seq);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable-*"));
+    }
+
+    private static Process StartProbe(string folder, string? mode = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -68,6 +96,11 @@ public class SaveCrashSafetyTests
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveCrashProbe.dll"));
         info.ArgumentList.Add(folder);
+        if (mode is not null)
+        {
+            info.ArgumentList.Add(mode);
+        }
+
         return Process.Start(info) ?? throw new InvalidOperationException("could not start the probe");
     }
 

@@ -8,7 +8,8 @@ public static class GameCommandLine
         Usage: PemblinQuest [options]
 
           --headless                run without a window (needs --frames)
-          --frames N                run N frames, then exit
+          --frames N                run N frames (0 or more), then exit; with a window 0 runs
+                                    until it is closed, headless 0 starts the game and quits
           --screenshot FILE         write the canvas as PNG to FILE after the last frame (default 60 frames)
           --data-dir DIR            keep the save and the logs in DIR instead of the user data folder
           --check-data              check the game data, print each table's row count and exit
@@ -71,9 +72,14 @@ public static class GameCommandLine
             return ParseOutcome.Fail("--screenshot needs a window; leave out --headless");
         }
 
-        if (options.Headless && options.Frames == 0)
+        if (options.Headless && result.GetResult(frames) is null)
         {
             return ParseOutcome.Fail("--headless needs --frames N");
+        }
+
+        if (options.DataDirectory is { } folder && string.IsNullOrWhiteSpace(folder))
+        {
+            return ParseOutcome.Fail("--data-dir needs a folder name, not an empty one");
         }
 
         if (options.ScreenshotPath is not null && options.Frames == 0)

@@ -75,8 +75,16 @@ internal sealed class AudioPage : IGalleryPage
         bar.Type = ImageType.Filled;
         bar.FillAmount = player.Volume;
         var volume = Text(card, "VolumeText", VolumeTexts[6], 200, 380, 600, 70, 40, Ink);
-        var down = Button(card, assets, "Down", "–", 40, 460, 140, 90, "button_red");
+        var down = Button(card, assets, "Down", "−", 40, 460, 140, 90, "button_red");
         var up = Button(card, assets, "Up", "+", 820, 460, 140, 90, "button_green");
+        foreach (var sign in new[] { down, up })
+        {
+            // A lone sign is small beside a word and rides high on the button's lip: set it
+            // larger, centred on the face above the lip.
+            var caption = sign.Owner.Find("Caption")!.GetComponent<Label>()!;
+            caption.FontSize = 76;
+            caption.ShrinkToFit = false;
+        }
         void Step(float by)
         {
             player.Volume = MathF.Round((player.Volume + by) * 10f) / 10f;

@@ -13,7 +13,7 @@ internal sealed class ImagesPage : IGalleryPage
 
     public void Build(Node root, GalleryAssets assets)
     {
-        var fills = Card(root, assets, "Fill amount", 40, 1040, 1000, 540);
+        var fills = Card(root, assets, "Fill amount", 40, 1010, 1000, 540);
         for (var i = 0; i < 3; i++)
         {
             var y = 340 - (i * 110);
@@ -38,7 +38,7 @@ internal sealed class ImagesPage : IGalleryPage
         clock.FillOrigin = FillOrigin.Top;
         Tweens.Fill(clock, 1f, 2.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).From(0f);
 
-        var slices = Card(root, assets, "9-slice", 40, 460, 1000, 560);
+        var slices = Card(root, assets, "9-slice", 40, 440, 1000, 550);
         Picture(slices, "Small", assets.Sprite("panel"), 40, 40, 180, 180);
         Picture(slices, "Wide", assets.Sprite("panel"), 250, 40, 700, 140);
         Picture(slices, "Tall", assets.Sprite("button"), 250, 210, 300, 240);
@@ -46,7 +46,7 @@ internal sealed class ImagesPage : IGalleryPage
         Picture(slices, "Pill", assets.Sprite("bar_fill"), 580, 350, 370, 60);
         Picture(slices, "Tiny", assets.Sprite("button_red"), 40, 260, 160, 80);
 
-        var tints = Card(root, assets, "Tint and alpha", 40, 40, 1000, 400);
+        var tints = Card(root, assets, "Tint and alpha", 40, 30, 1000, 390);
         Color[] colors = [Color.White, new(255, 140, 140), new(140, 200, 255), new(160, 255, 160), Color.White.WithAlpha(0.4f)];
         for (var i = 0; i < colors.Length; i++)
         {

@@ -49,11 +49,15 @@ internal sealed class ParticlesPage : IGalleryPage
         glow.EndSize = 20;
         glow.Play();
 
-        var coins = Emitter(night.Owner, "Coins", new Vector2(600, 800), assets.Sprite("gold"));
+        // Aimed upward from the middle, fast enough to fly but not so fast that a coin leaves the
+        // night box before its lifetime ends.
+        var coins = Emitter(night.Owner, "Coins", new Vector2(470, 560), assets.Sprite("gold"));
         coins.Burst = 24;
+        coins.Direction = 90;
+        coins.Spread = 25;
         coins.Duration = 0.05f;
         coins.Lifetime = new Vector2(0.9f, 1.3f);
-        coins.Speed = new Vector2(300, 650);
+        coins.Speed = new Vector2(450, 750);
         coins.Gravity = new Vector2(0, -1400);
         coins.StartSize = 56;
         coins.EndSize = 40;

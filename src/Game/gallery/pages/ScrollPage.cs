@@ -32,11 +32,11 @@ internal sealed class ScrollPage : IGalleryPage
             var row = Picture(content, $"Row{i}", assets.Sprite(i % 2 == 0 ? "button" : "button_green"), 10, y + 10, 920, RowHeight - 20).Owner;
             Picture(row, "Icon", assets.Sprite(tiles[i % 4]), 20, 15, 100, 100);
             Text(row, "Name", $"Stage {i + 1}", 140, 30, 380, 80, 46, Color.White, HorizontalAlign.Left);
-            var badges = Box(row, "Badges", 560, 25, 330, 80);
+            var badges = Box(row, "Badges", 570, 33, 330, 64);
             badges.AddComponent<Mask>();
             for (var s = 0; s < 5; s++)
             {
-                Picture(badges, "Star", assets.Sprite("star"), s * 76, 0, 80, 80, s < (i % 6) ? Color.White : new Color(90, 80, 120, 160));
+                Picture(badges, "Star", assets.Sprite("star"), s * 64, 0, 64, 64, s < (i % 6) ? Color.White : new Color(90, 80, 120, 160));
             }
         }
 

@@ -57,7 +57,9 @@ internal sealed class ShadersPage : IGalleryPage
             node.SetParent(world);
             var sprite = node.AddComponent<SpriteRenderer>();
             sprite.Sprite = assets.Sprite("slime_0");
-            sprite.UnitsPerTexel = 0.01f;
+            // The slime is drawn at four times the texels it once had; a quarter the units per
+            // texel keeps it the same size in the world, only sharper.
+            sprite.UnitsPerTexel = 0.0025f;
             sprite.Material = material;
             // The page root starts above the footer; labels sit just under each sprite's feet.
             var canvasAt = camera.WorldToCanvas(at) - new Vector2(200, 180 + 80);

@@ -20,19 +20,20 @@ internal sealed class TweensPage : IGalleryPage
 
     public void Build(Node root, GalleryAssets assets)
     {
-        var card = Card(root, assets, "Easing families", 30, 430, 1020, 1160);
+        var card = Card(root, assets, "Easing families", 30, 410, 1020, 1150);
         for (var i = 0; i < Families.Length; i++)
         {
             var (name, ease) = Families[i];
             var y = 1000 - (i * 88);
             Text(card, name, name, 20, y, 200, 70, 34, Ink, HorizontalAlign.Right);
             Picture(card, "Track", assets.Sprite("bar_back"), 240, y + 20, 740, 30);
-            var gem = Picture(card, "Gem", assets.Sprite("gem"), 240, y + 3, 64, 64);
-            Tweens.LocalMove(gem.Owner, gem.Owner.LocalPosition + new Vector2(676, 0), 1.6f)
+            // The travel leaves room for the overshoot of Back and Elastic inside the card.
+            var gem = Picture(card, "Gem", assets.Sprite("gem"), 250, y + 3, 64, 64);
+            Tweens.LocalMove(gem.Owner, gem.Owner.LocalPosition + new Vector2(620, 0), 1.6f)
                 .SetEase(ease).SetDelay(0.3f).SetLoops(-1, LoopType.Yoyo);
         }
 
-        var more = Card(root, assets, "Punch, spin, jump, fade", 30, 30, 1020, 380);
+        var more = Card(root, assets, "Punch, spin, jump, fade", 30, 30, 1020, 365);
         var heart = Picture(more, "Heart", assets.Sprite("heart"), 70, 90, 150, 150);
         Centre(heart.Rect);
         Tweens.PunchScale(heart.Owner, new Vector2(0.35f), 0.8f).SetLoops(-1).SetDelay(0.2f);

@@ -1,0 +1,37 @@
+using Platform.Scene;
+
+/// <summary>
+/// A board that plays on its own, outside a run: the design tables and texts it reads are started
+/// if nothing else has, and the free-play links stand in for the run, combo, fight and tutorial.
+/// </summary>
+public static class BoardStandalone
+{
+    public static TileSystem_Manager Open_Func(Node _parent, int _stageID)
+    {
+        EnsureData();
+        var board = BoardTemplates.Build_Func(_parent, new TileSystem_Manager());
+        board.Init_Func();
+        board.Activate_Func(_stageID);
+        board.ActivateDone_Func();
+        return board;
+    }
+
+    private static void EnsureData()
+    {
+        // A no-op when the game has already started the tables.
+        DataBase_Manager.Instance.Init_Func(0);
+        if (LocalizationSystem_Manager.Instance is not null)
+        {
+            return;
+        }
+
+        var lcz = new LocalizationSystem_Manager();
+        for (var layer = 0; layer <= 2; layer++)
+        {
+            lcz.Init_Func(layer);
+        }
+
+        // With no player record there is no chosen language: the board reads English.
+        DataText.SetLookup_Func(key => lcz.GetLcz_Func(key, Pemblin.FrameWork.LanguageCode.English));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pemblin.TileSystem;
+
+/// <summary>The group type strings occupants report.</summary>
+public static class TileGroupKey
+{
+    public const string Tile = nameof(TileGroupType.Tile);
+}

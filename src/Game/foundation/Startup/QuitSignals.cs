@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+using Platform.Loop;
+
+/// <summary>
+/// A logout (SIGTERM) or Ctrl-C in a terminal (SIGINT) ends the game the way the window's close
+/// button does: the host finishes its frame, the record is stamped and saved, then it exits.
+/// </summary>
+public static class QuitSignals
+{
+    public static IDisposable Listen_Func(IHost _host)
+    {
+        void Quit(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            _host.RequestQuit();
+        }
+
+        return new Registrations(
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit),
+        ]);
+    }
+
+    private sealed class Registrations(PosixSignalRegistration[] list) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var registration in list)
+            {
+                registration.Dispose();
+            }
+        }
+    }
+}

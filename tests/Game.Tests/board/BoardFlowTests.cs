@@ -1,0 +1,209 @@
+using System.Numerics;
+using Game.Testing;
+using Pemblin.TileSystem;
+
+namespace Game.Tests.board;
+
+/// <summary>The board in a booted game, played through the pointer as a player plays it.</summary>
+[Collection("Game")]
+public sealed class BoardFlowTests
+{
+    private const int Stage = 5;
+
+    [Fact]
+    public void A_fill_then_taps_on_matchable_cells_remove_tiles_as_the_rule_says()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        Assert.True(board.GetTileCount > 0);
+
+        for (var tap = 1; tap <= 10; tap++)
+        {
+            game.RunUntil(() => !board.IsTileReseting, 600, "the board is ready for a tap");
+            var cell = board.GetMatchablePosData;
+            Assert.False(cell.IsEmpty);
+            var before = board.GetTileCount;
+            var matchesBefore = board.GetMatchCount;
+
+            Tap(game, board, cell);
+
+            Assert.Equal(matchesBefore + 1, board.GetMatchCount);
+            Assert.InRange(board.GetLastTap.matchCount, 2, 4);
+            if (!board.IsTileReseting)
+            {
+                Assert.Equal(before - board.GetLastTap.matchCount, board.GetTileCount);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_button_over_the_board_takes_its_tap_and_the_board_sees_nothing()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var cell = board.GetMatchablePosData;
+        var point = CellPoint(board, cell);
+        var node = new Platform.Ui.RectNode("Over").Place(Vector2.Zero, new Vector2(60f), point, new Vector2(0.5f));
+        node.SetParent(game.Host.Scene.Canvas);
+        node.AddComponent<Platform.Ui.Image>();
+        var clicks = 0;
+        node.AddComponent<Platform.Ui.Button>().Clicked += () => clicks++;
+
+        Tap(game, board, cell);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, board.GetMatchCount);
+        node.SetActive(false);
+        Tap(game, board, cell);
+        Assert.Equal(1, board.GetMatchCount);
+    }
+
+    [Fact]
+    public void A_tap_that_sees_four_colours_fails_and_ends_the_combo()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var free = board.GetFreePlay;
+        var cell = FindCell(board, static (b, x, y) => IsEmpty(b, x, y) && !TileMatchRule.IsCellMatchable_Func(b, x, y) && NearestCount(b, x, y) > 0);
+        var before = board.GetTileCount;
+
+        Tap(game, board, cell);
+
+        Assert.Equal(0, board.GetLastTap.matchCount);
+        Assert.NotEmpty(board.GetLastTap.failedList);
+        Assert.Equal(before, board.GetTileCount);
+        Assert.Equal(1, free.Fails);
+        Assert.Equal(1, free.ComboEnds);
+    }
+
+    [Fact]
+    public void A_reset_shows_its_notice_counts_down_and_refills()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+
+        board.OnTileReset_Func(false);
+        game.RunUntil(() => board.GetTileCount == 0, 600, "the old tiles are gone");
+        Assert.Equal(DataText.GetText_Func("Lo_Noti_TileReseting"), board.noticeTitleLabel!.Text);
+        Assert.Equal(DataText.GetText_Func("Lo_Noti_NotMatchingTile"), board.noticeDescLabel!.Text);
+        Assert.NotEmpty(board.noticeTitleLabel.Text);
+        var countdown = new List<string>();
+        game.RunUntil(
+            () =>
+            {
+                var t = board.noticeTimeLabel!.Text;
+                if (t.Length > 0 && (countdown.Count == 0 || countdown[^1] != t))
+                {
+                    countdown.Add(t);
+                }
+
+                return board.GetTileCount > 0;
+            },
+            600,
+            "the refill begins");
+        game.RunUntil(() => !board.IsTileReseting, 600, "the refill ends");
+
+        Assert.Equal("0.0", countdown[^1]);
+        Assert.True(countdown.Count >= 5, string.Join(" ", countdown));
+        Assert.Equal(string.Empty, board.noticeTitleLabel!.Text);
+        Assert.False(board.GetMatchablePosData.IsEmpty);
+    }
+
+    [Fact]
+    public void The_hint_shows_on_the_matchable_cell_after_the_quiet_time()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var hint = board.hintSystemClass!;
+
+        game.Advance(hint.hintIntervalMax - 0.5f);
+        Assert.False(hint.IsShowing);
+        game.Advance(1f);
+
+        Assert.True(hint.IsShowing);
+        var cell = board.GetMatchablePosData;
+        Assert.Equal(new Vector2(cell.x * 100f, cell.y * 100f), hint.GetHintRtrf!.LocalPosition);
+    }
+
+    [Fact]
+    public void The_second_tap_matches_again_and_pays_its_gold_once()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        board.doubleMatchingPer = 1f;
+        board.doubleMatchingGold = 7;
+        var gold = Gold();
+
+        Tap(game, board, board.GetMatchablePosData);
+        game.Advance(0.5f);
+
+        Assert.Equal(2, board.GetMatchCount);
+        Assert.Equal(gold + 7, Gold());
+    }
+
+    [Fact]
+    public void Deactivating_in_the_middle_of_a_reset_leaves_nothing_behind()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        board.doubleMatchingPer = 1f;
+        board.doubleMatchingGold = 7;
+        Tap(game, board, board.GetMatchablePosData);
+        board.OnTileReset_Func(false);
+        game.Step(3);
+        var gold = Gold();
+
+        board.Deactivate_Func(false);
+        game.Advance(5f);
+
+        Assert.Equal(0, board.GetTileCount);
+        Assert.False(board.IsTileReseting);
+        Assert.True(board.GetMatchablePosData.IsEmpty);
+        Assert.False(board.hintSystemClass!.IsShowing);
+        Assert.False(board.hintSystemClass.hintCorData.IsActivate);
+        Assert.Equal(gold, Gold());
+        Assert.Equal(0, board.tileElemGroupTrf!.ChildCount);
+    }
+
+    private static int Gold() => UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
+
+    private static TileSystem_Manager OpenFilled(TestGame game)
+    {
+        var board = BoardStandalone.Open_Func(game.Host.Scene.Canvas, Stage);
+        game.RunUntil(() => board.GetTileCount > 0 && !board.IsTileReseting, 600, "the first fill");
+        return board;
+    }
+
+    private static Vector2 CellPoint(TileSystem_Manager board, TilePosData cell) =>
+        board.pivotRtrf!.Position + ((new Vector2(cell.x, cell.y) + new Vector2(0.5f)) * board.pivotAdjustValue);
+
+    private static void Tap(TestGame game, TileSystem_Manager board, TilePosData cell)
+    {
+        var point = CellPoint(board, cell);
+        game.Host.PressPointer(point);
+        game.Step();
+        game.Host.ReleasePointer();
+        game.Step();
+    }
+
+    private static bool IsEmpty(TileSystem grid, int x, int y) => !grid.TryGetTile_Func<Tile_Script>(x, y, TileGroupKey.Tile, out _);
+
+    private static int NearestCount(TileSystem grid, int x, int y) =>
+        TileMatchRule.TouchDirections.Count(d => grid.TryGetTile_Func<Tile_Script>(x, y, d, TileGroupKey.Tile, out _));
+
+    private static TilePosData FindCell(TileSystem grid, Func<TileSystem, int, int, bool> predicate)
+    {
+        for (var y = 0; y < grid.FieldSizeY_Max; y++)
+        {
+            for (var x = 0; x < grid.FieldSizeX_Max; x++)
+            {
+                if (predicate(grid, x, y))
+                {
+                    return new TilePosData(x, y);
+                }
+            }
+        }
+
+        throw new InvalidOperationException("no such cell on this board");
+    }
+}
