@@ -36,9 +36,9 @@ public static class EffectTemplates
         var (root, effect) = Effect<Effect_OneShot_Script>("Effect_TileMatch", EffectKey.TileMatch, Space.Self);
         effect.elementClassArr =
         [
-            Particles(root, "Ring", Sprite("Fx_Ring", "circle"), e => Flash(e, 0.3f, 40, 170, new Color(255, 255, 255, 230))),
-            Particles(root, "Glow", Sprite("Fx_Glow", "spark"), e => Flash(e, 0.25f, 120, 60, new Color(255, 240, 190, 200))),
-            Particles(root, "Sparkles", Sprite("Fx_Sparkle", "spark"), e =>
+            Particles(root, "Ring", Sprite("Fx_Ring"), e => Flash(e, 0.3f, 40, 170, new Color(255, 255, 255, 230))),
+            Particles(root, "Glow", Sprite("Fx_Glow"), e => Flash(e, 0.25f, 120, 60, new Color(255, 240, 190, 200))),
+            Particles(root, "Sparkles", Sprite("Fx_Sparkle"), e =>
             {
                 Burst(e, 10, 0.3f, 0.5f, 200, 420);
                 e.Damping = 0.05f;
@@ -55,17 +55,18 @@ public static class EffectTemplates
     public static Node BuildDoubleMatch()
     {
         var (root, effect) = Effect<Effect_OneShot_Script>("Effect_DoubleMatch", EffectKey.DoubleMatch, Space.Self);
-        var label = Clip(root, "Label", Sprite("Fx_DoubleMatch_Label", "star"), 120f, new AnimationClip("Pop", 0.9f)
-            .Scale(string.Empty, (0f, new Vector2(0.3f)), (0.12f, new Vector2(1.25f)), (0.22f, Vector2.One), (0.9f, Vector2.One))
-            .Position(string.Empty, (0f, Vector2.Zero), (0.9f, new Vector2(0, 90)))
-            .Alpha(string.Empty, (0f, 1f), (0.6f, 1f), (0.9f, 0f)));
         effect.elementClassArr =
         [
-            Particles(root, "Burst", Sprite("Fx_MatchBurst", "circle"), e => Flash(e, 0.4f, 80, 300, new Color(255, 220, 120, 230))),
-            Pieces(root, "Piece0", Sprite("Fx_DoubleMatch_Piece_0", "star")),
-            Pieces(root, "Piece1", Sprite("Fx_DoubleMatch_Piece_1", "star")),
-            Pieces(root, "Piece2", Sprite("Fx_DoubleMatch_Piece_2", "star")),
-            label,
+            Particles(root, "Burst", Sprite("Fx_MatchBurst"), e => Flash(e, 0.4f, 80, 300, new Color(255, 220, 120, 230))),
+            Pieces(root, "Piece0", Sprite("Fx_DoubleMatch_Piece_0")),
+            Pieces(root, "Piece1", Sprite("Fx_DoubleMatch_Piece_1")),
+            Pieces(root, "Piece2", Sprite("Fx_DoubleMatch_Piece_2")),
+
+            // Made last, so on the board (drawn in sibling order) the label sits above the pieces.
+            Clip(root, "Label", Sprite("Fx_DoubleMatch_Label"), 120f, new AnimationClip("Pop", 0.9f)
+                .Scale(string.Empty, (0f, new Vector2(0.3f)), (0.12f, new Vector2(1.25f)), (0.22f, Vector2.One), (0.9f, Vector2.One))
+                .Position(string.Empty, (0f, Vector2.Zero), (0.9f, new Vector2(0, 90)))
+                .Alpha(string.Empty, (0f, 1f), (0.6f, 1f), (0.9f, 0f))),
         ];
         return root;
     }
@@ -79,8 +80,8 @@ public static class EffectTemplates
         effect.offsetPos = new Vector2(0, 0.6f);
         effect.elementClassArr =
         [
-            Particles(root, "Glow", Sprite("Fx_Glow", "spark"), e => Flash(e, 1.0f, 1.2f, 1.8f, new Color(120, 255, 140, 170))),
-            Particles(root, "Motes", Sprite("Fx_Sparkle", "spark"), e =>
+            Particles(root, "Glow", Sprite("Fx_Glow"), e => Flash(e, 1.0f, 1.2f, 1.8f, new Color(120, 255, 140, 170))),
+            Particles(root, "Motes", Sprite("Fx_Sparkle"), e =>
             {
                 Burst(e, 4, 0.6f, 0.9f, 0.8f, 1.6f);
                 e.Rate = 14;
@@ -103,14 +104,14 @@ public static class EffectTemplates
     {
         var (root, effect) = Effect<Effect_OneShot_Script>("Effect_Counter", EffectKey.Counter, Space.World);
         effect.offsetPos = new Vector2(0.4f, 0.7f);
-        var shield = Clip(root, "Shield", Sprite("Fx_Counter", "star"), 0.9f, new AnimationClip("Pop", 0.6f)
+        var shield = Clip(root, "Shield", Sprite("Fx_Counter"), 0.9f, new AnimationClip("Pop", 0.6f)
             .Scale(string.Empty, (0f, new Vector2(0.4f)), (0.1f, new Vector2(1.2f)), (0.2f, Vector2.One), (0.6f, new Vector2(1.05f)))
             .Position(string.Empty, (0f, new Vector2(0, 0.3f)), (0.6f, new Vector2(0, 0.7f)))
             .Alpha(string.Empty, (0f, 1f), (0.4f, 1f), (0.6f, 0f)));
         effect.elementClassArr =
         [
-            Particles(root, "Spark", Sprite("Fx_HitSpark", "star"), e => Flash(e, 0.25f, 0.6f, 1.5f, Color.White)),
-            Particles(root, "Sparkles", Sprite("Fx_Sparkle", "spark"), e =>
+            Particles(root, "Spark", Sprite("Fx_HitSpark"), e => Flash(e, 0.25f, 0.6f, 1.5f, Color.White)),
+            Particles(root, "Sparkles", Sprite("Fx_Sparkle"), e =>
             {
                 Burst(e, 10, 0.25f, 0.45f, 4f, 8f);
                 e.Direction = 0;
@@ -133,7 +134,7 @@ public static class EffectTemplates
         var (root, effect) = UiEffect("EffectUI_TileMatch", EffectType.TileMatch);
         effect.psArr =
         [
-            Emitter(root, "Puff", Sprite("Fx_Smoke", "circle"), e =>
+            Emitter(root, "Puff", Sprite("Fx_Smoke"), e =>
             {
                 Burst(e, 3, 0.35f, 0.5f, 30, 90);
                 e.StartSize = 70;
@@ -141,8 +142,8 @@ public static class EffectTemplates
                 e.StartColor = new Color(255, 255, 255, 170);
                 e.EndColor = new Color(255, 255, 255, 0);
             }),
-            Emitter(root, "Ring", Sprite("Fx_Ring", "circle"), e => Flash(e, 0.3f, 30, 140, new Color(255, 255, 255, 220))),
-            Emitter(root, "Sparkles", Sprite("Fx_Sparkle", "spark"), e =>
+            Emitter(root, "Ring", Sprite("Fx_Ring"), e => Flash(e, 0.3f, 30, 140, new Color(255, 255, 255, 220))),
+            Emitter(root, "Sparkles", Sprite("Fx_Sparkle"), e =>
             {
                 Burst(e, 8, 0.3f, 0.5f, 220, 420);
                 e.Gravity = new Vector2(0, -400);
@@ -162,8 +163,8 @@ public static class EffectTemplates
         var (root, effect) = UiEffect("EffectUI_Heal", EffectType.Heal);
         effect.psArr =
         [
-            Emitter(root, "Glow", Sprite("Fx_Glow", "spark"), e => Flash(e, 0.8f, 110, 170, new Color(120, 255, 140, 170))),
-            Emitter(root, "Crosses", Sprite("Fx_Heal", "spark"), e =>
+            Emitter(root, "Glow", Sprite("Fx_Glow"), e => Flash(e, 0.8f, 110, 170, new Color(120, 255, 140, 170))),
+            Emitter(root, "Crosses", Sprite("Fx_Heal"), e =>
             {
                 Burst(e, 4, 0.7f, 0.9f, 100, 180);
                 e.Direction = 90;
@@ -177,7 +178,7 @@ public static class EffectTemplates
         return root;
     }
 
-    private static Sprite? Sprite(string name, string fallback) => EffectSprites.Get_Func(name, fallback);
+    private static Sprite? Sprite(string name) => EffectSprites.Get_Func(name);
 
     /// <summary>One particle that stays put and grows or shrinks while it fades: rings, glows, flashes.</summary>
     private static void Flash(ParticleEmitter e, float life, float startSize, float endSize, Color color)
@@ -220,7 +221,7 @@ public static class EffectTemplates
     {
         var node = new Node("Crosses");
         node.SetParent(root);
-        var sprite = Sprite("Fx_Heal", "spark");
+        var sprite = Sprite("Fx_Heal");
         var clip = new AnimationClip("Rise", length);
         Vector2[] starts = [new(-0.35f, 0f), new(0.3f, 0.2f), new(0f, -0.1f)];
         for (var i = 0; i < starts.Length; i++)
