@@ -85,8 +85,11 @@ public class BrokenAssetTests
             case "missing sprite page": File.Delete(P("sprites/gallery.png")); break;
             case "broken sprite index": Cut("sprites/gallery.json", 0.5); break;
             case "sprite outside its page":
+                // Whatever the art's packing, the button is pushed far off its page.
                 var index = File.ReadAllText(P("sprites/gallery.json"));
-                File.WriteAllText(P("sprites/gallery.json"), index.Replace("{\"name\": \"button\", \"page\": 0, \"x\": 676", "{\"name\": \"button\", \"page\": 0, \"x\": 99676", StringComparison.Ordinal));
+                var moved = System.Text.RegularExpressions.Regex.Replace(index, "(\"name\": \"button\", \"page\": 0, \"x\": )\\d+", "${1}99676");
+                Assert.NotEqual(index, moved);
+                File.WriteAllText(P("sprites/gallery.json"), moved);
                 break;
             case "truncated sound": Cut("sounds/gallery_coin.wav", 0.5); break;
             case "sound that is text": File.WriteAllText(P("sounds/gallery_click.wav"), "not a sound", Encoding.UTF8); break;
