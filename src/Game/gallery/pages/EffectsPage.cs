@@ -8,7 +8,8 @@ using static GalleryKit;
 
 /// <summary>
 /// Every effect on request: the board's effects on a small board, the battle effects on a strip of
-/// the world layer seen through a window in the page. Everything plays once when the page opens.
+/// the world layer seen through a window in the page. Everything plays when the page opens and
+/// again every two seconds, for anyone watching and for stills of the page.
 /// </summary>
 internal sealed class EffectsPage : IGalleryPage
 {
@@ -127,8 +128,8 @@ internal sealed class EffectsPage : IGalleryPage
 
         public override void Update()
         {
-            // Open with everything playing, so a still of the page shows each effect in flight.
-            if (++frames == 2)
+            // Longer than the longest effect, so each replay finds its pools warm.
+            if (++frames % 120 == 2)
             {
                 playAllDel?.Invoke();
             }
