@@ -12,7 +12,7 @@ public sealed class EffectFollowSystem : IFrameSystem
     [ThreadStatic]
     private static EffectFollowSystem? current;
 
-    private readonly List<Effect_Script?> effects = new(32);
+    private readonly List<IEffectTick?> effects = new(32);
     private readonly IHost host;
     private bool hasHoles;
 
@@ -39,7 +39,7 @@ public sealed class EffectFollowSystem : IFrameSystem
 
     public int Count => effects.Count;
 
-    public void Add_Func(Effect_Script _effect)
+    public void Add_Func(IEffectTick _effect)
     {
         if (!effects.Contains(_effect))
         {
@@ -47,7 +47,7 @@ public sealed class EffectFollowSystem : IFrameSystem
         }
     }
 
-    public void Remove_Func(Effect_Script _effect)
+    public void Remove_Func(IEffectTick _effect)
     {
         var index = effects.IndexOf(_effect);
         if (index >= 0)
@@ -63,11 +63,7 @@ public sealed class EffectFollowSystem : IFrameSystem
         var count = effects.Count;
         for (var i = 0; i < count; i++)
         {
-            // A hidden effect (its parent put away) is paused, like a routine on a hidden object.
-            if (effects[i] is { IsActiveAndEnabled: true } effect)
-            {
-                effect.Tick_Func();
-            }
+            effects[i]?.Tick_Func();
         }
 
         if (hasHoles)

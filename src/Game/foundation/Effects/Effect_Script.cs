@@ -11,7 +11,7 @@ namespace Pemblin.Effect;
 /// of parts that play together. Following and waiting are stepped by the frame's effects phase
 /// (<see cref="EffectFollowSystem"/>), so they stop the frame the effect is hidden and no play allocates.
 /// </summary>
-public abstract class Effect_Script : Behaviour, IPooler
+public abstract class Effect_Script : Behaviour, IPooler, IEffectTick
 {
     public EffectKey effectType = EffectKey.None;
     public Effect_SetPos_Script? setPosClass;
@@ -225,6 +225,12 @@ public abstract class Effect_Script : Behaviour, IPooler
     /// <summary>One step of the effects phase while the effect follows or waits.</summary>
     public void Tick_Func()
     {
+        // Hidden with its parent, the effect is paused, like a routine on a hidden object.
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
         UpdateWait_Func();
         if (followTarget == TargetType.None)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pemblin.Effect;
 using Pemblin.PoolingSystem;
 using Platform.Loop;
 using Platform.Particles;
@@ -6,10 +7,11 @@ using Platform.Scene;
 
 /// <summary>
 /// An interface-layer effect: particle emitters under a canvas node, shown for a set time and then
-/// returned to its pool. The time is kept by the effect itself, so a return that happened early
-/// (its owner went away) leaves no call pending that could end the effect's next use.
+/// returned to its pool, whether or not its parent is still shown by then. The time is kept by
+/// the effect itself, so a return that happened early (its owner went away) leaves no call
+/// pending that could end the effect's next use.
 /// </summary>
-public sealed class Effect_UI : Behaviour, IPooler
+public sealed class Effect_UI : Behaviour, IPooler, IEffectTick
 {
     // Frame-time sums must count sixty frames of 1/60 s as one second.
     private const double TimeEpsilon = 1e-6;
@@ -21,6 +23,16 @@ public sealed class Effect_UI : Behaviour, IPooler
     public ParticleEmitter? uIParticleClass;
 
     private double deactivateTime = double.NaN;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!double.IsNaN(deactivateTime) && Runtime.HasHost)
+        {
+            EffectFollowSystem.Current.Remove_Func(this);
+            deactivateTime = double.NaN;
+        }
+    }
 
     public string GetPoolingKey => PoolingSystem_Manager.GetPoolingKey_Func(effectType);
 
@@ -54,13 +66,17 @@ public sealed class Effect_UI : Behaviour, IPooler
         }
 
         deactivateTime = Runtime.Time.Time + _time - TimeEpsilon;
-        WantsUpdate = true;
+        EffectFollowSystem.Current.Add_Func(this);
     }
 
     public void Deactivate_Func(bool _isInit)
     {
+        if (!double.IsNaN(deactivateTime) && Runtime.HasHost)
+        {
+            EffectFollowSystem.Current.Remove_Func(this);
+        }
+
         deactivateTime = double.NaN;
-        WantsUpdate = false;
         if (!_isInit)
         {
             PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
@@ -69,7 +85,7 @@ public sealed class Effect_UI : Behaviour, IPooler
         Owner.SetActive(false);
     }
 
-    public override void Update()
+    public void Tick_Func()
     {
         if (!double.IsNaN(deactivateTime) && Runtime.Time.Time >= deactivateTime)
         {

@@ -52,9 +52,9 @@ internal sealed class EffectsPage : IGalleryPage
         Vector2 Cell(int x, int y) => new((x * 100) + 50, (y * 100) + 50);
         (string Caption, Action Play)[] plays =
         [
-            ("Tile match", () => Effect_UI.Activate_Func(EffectType.TileMatch, board, Cell(1, 1))),
+            ("Tile match", () => BoardEffects.ShowTileMatch_Func(board, Cell(1, 1))),
             ("Heal (UI)", () => Effect_UI.Activate_Func(EffectType.Heal, board, Cell(4, 0))),
-            ("Double match", () => PlayOnBoard(EffectKey.DoubleMatch, board, Cell(3, 2))),
+            ("Double match", () => BoardEffects.ShowDoubleMatch_Func(board, Cell(3, 2))),
             ("Tile pop", () => PlayOnBoard(EffectKey.TileMatch, board, Cell(5, 3))),
             ("Heal", () => Effect_Script.Activate_Func(EffectKey.Heal, hero, true)),
             ("Counter", () => Effect_Script.Activate_Func(EffectKey.Counter, hero.Position + new Vector2(0.4f, 0.7f), true)),
@@ -79,7 +79,7 @@ internal sealed class EffectsPage : IGalleryPage
         };
     }
 
-    /// <summary>The board hangs its effects under itself and plays them at the cell's position.</summary>
+    /// <summary>A board effect hung under the board and played at the cell, as the board plays the double match.</summary>
     private static void PlayOnBoard(EffectKey key, Node board, Vector2 at)
     {
         if (Effect_Script.Spawn_Func(key) is { } effect)

@@ -319,6 +319,13 @@ public sealed class EffectTests : IDisposable
         game.Advance(0.15f);
         Assert.False(reused.Owner.ActiveSelf);
         Assert.NotSame(board, reused.Owner.Parent);
+
+        // Its second runs on even when its parent is put away meanwhile.
+        var hidden = Effect_UI.Activate_Func(EffectType.TileMatch, board, Vector2.Zero)!;
+        board.SetActive(false);
+        game.Advance(1.05f);
+        Assert.NotSame(board, hidden.Owner.Parent);
+        Assert.Equal(0, board.ChildCount);
     }
 
     [Fact]
