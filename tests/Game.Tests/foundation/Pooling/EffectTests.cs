@@ -329,6 +329,35 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_double_match_on_the_board_plays_its_bursts_and_its_flash_over_the_cells_from_the_pools()
+    {
+        var board = BoardStandalone.Open_Func(game.Host.Scene.Canvas, 5);
+        game.RunUntil(() => board.GetTileCount > 0 && !board.IsTileReseting, 600, "the first fill");
+        board.doubleMatchingPer = 1f;
+        var cell = board.GetMatchablePosData;
+        var point = board.pivotRtrf!.Position + ((new Vector2(cell.x, cell.y) + new Vector2(0.5f)) * board.pivotAdjustValue);
+        var group = board.tileElemGroupTrf!;
+
+        game.Host.PressPointer(point);
+        var sawBurst = false;
+        Effect_Script? flash = null;
+        for (var i = 0; i < 90 && (!sawBurst || flash is null); i++)
+        {
+            game.Step();
+            game.Host.ReleasePointer();
+            sawBurst |= group.Children.Any(c => c.ActiveSelf && c.GetComponent<Effect_UI>() is not null);
+            flash ??= group.Children.Select(c => c.GetComponent<Effect_Script>()).FirstOrDefault(e => e is { EffectType.ID: 2, Owner.ActiveSelf: true });
+        }
+
+        Assert.True(sawBurst, "no tile-match burst under the board's tiles");
+        Assert.NotNull(flash);
+
+        // The second tap's cell, wherever the board found it: a cell's centre in the tiles' space.
+        var at = flash.Owner.LocalPosition;
+        Assert.True(at.X % 100f == 0 && at.Y % 100f == 0 && at.X >= 0 && at.Y >= 0, at.ToString());
+    }
+
+    [Fact]
     public void Playing_from_warm_pools_allocates_nothing_per_frame()
     {
         var board = new Platform.Ui.RectNode("Board");
