@@ -1,5 +1,5 @@
-using Pemblin.FrameWork;
 using System.Numerics;
+using Pemblin.FrameWork;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Scene;

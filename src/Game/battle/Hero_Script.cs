@@ -1,7 +1,7 @@
-using Pemblin.FrameWork;
 using System.Collections;
 using System.Numerics;
 using Pemblin;
+using Pemblin.FrameWork;
 using Platform.Loop;
 using Platform.Scene;
 

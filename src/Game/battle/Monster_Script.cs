@@ -1,6 +1,6 @@
-using Pemblin.FrameWork;
 using System.Numerics;
 using Pemblin;
+using Pemblin.FrameWork;
 using Platform.Scene;
 
 /// <summary>
