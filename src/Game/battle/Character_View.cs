@@ -16,7 +16,7 @@ public abstract class Character_View : Behaviour
     /// <summary>The body part; <see cref="srdrArr"/> holds every part so effects cover the whole puppet.</summary>
     public SpriteRenderer? srdr;
     public SpriteRenderer[] srdrArr = [];
-    public Material colorFx = Material.HitTint(new Color(255, 80, 80));
+    public Material colorFx = Material.HitTint(new Color(255, 80, 80), 0.65f);
     public Character_Script? charClass;
     public CoroutineData damagedCor;
 
