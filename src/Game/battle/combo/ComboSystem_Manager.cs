@@ -24,6 +24,9 @@ public sealed class ComboSystem_Manager : IBoardCombo
     public bool isTutorialPause;
 
     public IComboBattle? battleLink;
+
+    /// <summary>The board whose clearing holds the timer and whose hint a finished combo re-arms; the single board unless set.</summary>
+    public TileSystem_Manager? boardClass;
     public ComboWindow window;
     public int bestCombo;
 
@@ -107,10 +110,7 @@ public sealed class ComboSystem_Manager : IBoardCombo
         var done = combo;
         bestCombo = Math.Max(bestCombo, done);
         battleLink?.ComboDone_Func(done);
-        if (TileSystem_Manager.HasInstance)
-        {
-            TileSystem_Manager.Instance.OnComboClear_Func();
-        }
+        GetBoard()?.OnComboClear_Func();
 
         remainTime = 0f;
         combo = 0;
@@ -168,17 +168,10 @@ public sealed class ComboSystem_Manager : IBoardCombo
         return true;
     }
 
-    private static bool IsBoardHolding()
-    {
-        if (!TileSystem_Manager.HasInstance)
-        {
-            return false;
-        }
+    private TileSystem_Manager? GetBoard() => boardClass ?? (TileSystem_Manager.HasInstance ? TileSystem_Manager.Instance : null);
 
-        // A combo must not run out under the revival or options popup, nor while the tiles clear or refill.
-        var board = TileSystem_Manager.Instance;
-        return board.IsTileReseting || board.flowLink.IsTouchBlocked;
-    }
+    // A combo must not run out under the revival or options popup, nor while the tiles clear or refill.
+    private bool IsBoardHolding() => GetBoard() is { } board && (board.IsTileReseting || board.flowLink.IsTouchBlocked);
 
     private IEnumerator OnCombo_Cor()
     {
