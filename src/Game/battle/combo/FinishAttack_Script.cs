@@ -12,6 +12,9 @@ using Platform.Tweening;
 /// </summary>
 public sealed class FinishAttack_Script : Behaviour, ITriggerHandler2D
 {
+    // Sixty frames of 1/60 s must make one second of flight.
+    private const float TimeEpsilon = 1e-5f;
+
     public int dmg;
     public List<IFinishAttackTarget> monsterClassList = [];
     public CoroutineData moveCorData;
@@ -80,12 +83,18 @@ public sealed class FinishAttack_Script : Behaviour, ITriggerHandler2D
         var data = GetHeroData();
         var remaining = data.finish_remainTime;
         var speed = data.finish_speed;
-        while (remaining > 0f)
+
+        // It leaves from where it was launched; the frame that launched it has already been counted.
+        yield return null;
+        while (remaining > TimeEpsilon)
         {
             var dt = Runtime.Time.DeltaTime;
             Owner.LocalPosition += new Vector2(speed * dt, 0f);
             remaining -= dt;
-            yield return null;
+            if (remaining > TimeEpsilon)
+            {
+                yield return null;
+            }
         }
 
         moveCorData.catchedCor = null;
