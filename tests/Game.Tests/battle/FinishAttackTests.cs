@@ -9,14 +9,15 @@ namespace Game.Tests.battle;
 [Collection("Game")]
 public sealed class FinishAttackTests
 {
-    // Ten units a second for a second; survivors thrown one unit ahead of it in a fifth of a second.
+    // Ten units a second for a second; survivors thrown four units ahead of it in a tenth of a second,
+    // faster than it flies, so it catches up with them and meets them a second time.
     private static readonly DB_Hero Hero = new()
     {
         finish_remainTime = 1f,
         finish_speed = 10f,
-        finish_Knockback = 1f,
+        finish_Knockback = 4f,
         finish_Airbone = 0.5f,
-        finish_TwnTime = 0.2f,
+        finish_TwnTime = 0.1f,
     };
 
     [Fact]
@@ -36,8 +37,8 @@ public sealed class FinishAttackTests
         Assert.Equal((1, 75), (first.Hits, first.Hp));
         Assert.Equal((1, -15), (weak.Hits, weak.Hp));
         Assert.Equal((1, 75), (last.Hits, last.Hp));
-        Assert.Equal(first.HitAtX + 1f, first.Owner.LocalPosition.X, 4);
-        Assert.Equal(last.HitAtX + 1f, last.Owner.LocalPosition.X, 4);
+        Assert.Equal(first.HitAtX + 4f, first.Owner.LocalPosition.X, 4);
+        Assert.Equal(last.HitAtX + 4f, last.Owner.LocalPosition.X, 4);
         Assert.InRange(first.HitAtX, 1f, 1.5f);
         Assert.Equal(0f, first.Owner.LocalPosition.Y, 4);
         Assert.Equal(new Vector2(4f, 0f), weak.Owner.LocalPosition);
@@ -74,7 +75,7 @@ public sealed class FinishAttackTests
         host.Frames(70);
         Assert.Equal(1, target.Hits);
         Assert.InRange(target.HitAtX, 31f, 31.5f);
-        Assert.Equal(target.HitAtX + 1f, target.Owner.LocalPosition.X, 4);
+        Assert.Equal(target.HitAtX + 4f, target.Owner.LocalPosition.X, 4);
     }
 
     [Fact]
