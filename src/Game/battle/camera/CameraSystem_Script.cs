@@ -88,7 +88,7 @@ public class CameraSystem_Script : Behaviour
             return;
         }
 
-        smoothPushCorData.StartCoroutine_Func(SmoothPush_Cor(_value, _duration), CoroutineStartType.StopAndStart);
+        RoutineSlots.Start_Func(ref smoothPushCorData, SmoothPush_Cor(_value, _duration));
     }
 
     /// <summary>Shakes with the preset <paramref name="_id"/>; an id without a preset does nothing.</summary>
@@ -101,7 +101,7 @@ public class CameraSystem_Script : Behaviour
         }
 
         var data = arr[_id];
-        shakeCorData.StartCoroutine_Func(Shake_Cor(data.power, data.duratin, data.interval), CoroutineStartType.StopAndStart);
+        RoutineSlots.Start_Func(ref shakeCorData, Shake_Cor(data.power, data.duratin, data.interval));
     }
 
     /// <summary>
