@@ -17,7 +17,7 @@ if (args.Length > 0 && args[0] == "--probe")
 
     var m = DataAssets.Load_Func(folder);
     Step("load all");
-    m.InitTables_Func(false);
+    m.InitTables_Func();
     Step("init");
     DataValidator.Collect_Func(m);
     Step("validate");

@@ -1,8 +1,11 @@
+using System.Numerics;
 using Pemblin;
 using Platform.Graphics;
 using Platform.Loop;
+using Platform.Scene;
 using Platform.Services;
 using Platform.Storage;
+using Platform.Ui;
 
 namespace Game.Testing;
 
@@ -32,8 +35,11 @@ public sealed class TestGame : IDisposable
 
     public RecordingRenderer Screen => Host.Recorder ??= new RecordingRenderer();
 
-    /// <summary>Boots a new game; the statics of any earlier game are left behind with its host.</summary>
-    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null)
+    /// <summary>
+    /// Boots a new game; the statics of any earlier game are left behind with its host. The game
+    /// runs on the shipped data unless given its own (<see cref="TestData.With"/>).
+    /// </summary>
+    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null, DataBase_Manager? data = null)
     {
         var clock = new FakeDeviceClock(localStart ?? DefaultStart);
         services ??= new HostServices();
@@ -46,7 +52,7 @@ public sealed class TestGame : IDisposable
         services.Locale ??= new FixedDeviceLocale(10);
         Random_C.Reseed(seed);
         var host = new HeadlessHost(services);
-        var manager = GameBoot.Start(host);
+        var manager = GameBoot.Start(host, data);
         return new TestGame(host, clock, manager);
     }
 
@@ -82,5 +88,107 @@ public sealed class TestGame : IDisposable
         }
     }
 
+    /// <summary>The texts the screen shows now, in draw order: the scene drawn once into the recording renderer, no time passing.</summary>
+    public IReadOnlyList<string> VisibleTexts()
+    {
+        Screen.BeginFrame();
+        RenderPass.Draw(Host.Scene, Screen);
+        return [.. Screen.Texts];
+    }
+
+    /// <summary>The active node of that name, on the canvas first, then in the world; fails naming what is there.</summary>
+    public Node Find(string name)
+    {
+        var found = FindActive(Host.Scene.Canvas, name) ?? FindActive(Host.Scene.World, name);
+        if (found is not null)
+        {
+            return found;
+        }
+
+        var names = new List<string>();
+        CollectActiveNames(Host.Scene.Canvas, names);
+        throw new InvalidOperationException($"no active node named '{name}'; the canvas shows: {string.Join(", ", names)}");
+    }
+
+    /// <summary>Taps the button on the active node of that name; fails when it has none or the tap does not click it.</summary>
+    public void Tap(string name) =>
+        Tap(Find(name).GetComponent<Button>() ?? throw new InvalidOperationException($"the node '{name}' has no button"));
+
+    /// <summary>Taps the middle of the button, the way a player would; fails when something covers it or it does not take taps.</summary>
+    public void Tap(Button button)
+    {
+        if (!TryTap(button))
+        {
+            throw new InvalidOperationException($"tapping '{button.Node?.Name}' did not click it: it is covered, hidden or not interactable");
+        }
+    }
+
+    /// <summary>Taps the middle of the button; whether it clicked (false when covered, hidden or not interactable).</summary>
+    public bool TryTap(Button button)
+    {
+        var node = button.Node as RectNode ?? throw new InvalidOperationException($"'{button.Node?.Name}' is not on the canvas");
+        var clicked = false;
+        void OnClick() => clicked = true;
+        button.Clicked += OnClick;
+        try
+        {
+            TapAt(node.WorldBounds.Center);
+        }
+        finally
+        {
+            button.Clicked -= OnClick;
+        }
+
+        return clicked;
+    }
+
+    /// <summary>A press and a release at a canvas point, a frame each.</summary>
+    public void TapAt(Vector2 canvasPoint)
+    {
+        Host.PressPointer(canvasPoint);
+        Step();
+        Host.ReleasePointer();
+        Step();
+    }
+
     public void Dispose() => Host.Dispose();
+
+    private static Node? FindActive(Node root, string name)
+    {
+        var queue = new Queue<Node>();
+        queue.Enqueue(root);
+        while (queue.TryDequeue(out var node))
+        {
+            if (!node.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (node.Name == name)
+            {
+                return node;
+            }
+
+            foreach (var child in node.Children)
+            {
+                queue.Enqueue(child);
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectActiveNames(Node node, List<string> names)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        names.Add(node.Name);
+        foreach (var child in node.Children)
+        {
+            CollectActiveNames(child, names);
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Game.Testing;
+using Game.Tests.Loc;
 
 namespace Game.Tests;
 
@@ -27,5 +28,35 @@ public class ArchitectureTests
         Assert.DoesNotContain(
             typeof(GameSystem_Manager).Assembly.GetReferencedAssemblies(),
             (AssemblyName a) => a.Name == "Raylib-cs");
+    }
+
+    [Fact]
+    public void A_game_class_and_the_framework_class_of_its_name_sit_as_Name_and_framework_Name()
+    {
+        var src = RepoFiles.PathOf("src", "Game");
+        var sep = Path.DirectorySeparatorChar;
+        var files = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{sep}obj{sep}", StringComparison.Ordinal) && !f.Contains($"{sep}bin{sep}", StringComparison.Ordinal))
+            .ToList();
+        Assert.DoesNotContain(files, f => f.EndsWith("_Framework.cs", StringComparison.Ordinal));
+
+        var pairs = typeof(GameSystem_Manager).Assembly.GetTypes()
+            .Where(t => t.DeclaringType is null && Bases(t).Any(b => b.Name == t.Name))
+            .Select(t => t.Name)
+            .ToList();
+        Assert.Contains(nameof(UserSystem_Manager), pairs);
+        Assert.All(pairs, name =>
+        {
+            var game = Assert.Single(files, f => Path.GetFileName(f) == name + ".cs" && Path.GetFileName(Path.GetDirectoryName(f)) != "framework");
+            Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(game)!, "framework", name + ".cs")), $"{name}: no framework/{name}.cs beside {game}");
+        });
+
+        static IEnumerable<Type> Bases(Type type)
+        {
+            for (var b = type.BaseType; b is not null; b = b.BaseType)
+            {
+                yield return b;
+            }
+        }
     }
 }

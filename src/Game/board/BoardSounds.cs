@@ -11,7 +11,6 @@ public static class BoardSounds
 
     public static void PlayFail_Func() => Play(SfxType.TileMatchFail);
 
-    private static void Play(SfxType _sfxType)
-    {
-    }
+    // A board played before the sound service started (a tool, a bare test) stays silent.
+    private static void Play(SfxType _sfxType) => SoundSystem_Manager.Instance?.PlaySfx_Func(_sfxType);
 }

@@ -18,8 +18,11 @@ public static class BoardStandalone
 
     private static void EnsureData()
     {
-        // A no-op when the game has already started the tables.
-        DataBase_Manager.Instance.Init_Func(0);
+        // The running game's tables when it has started them; otherwise the shipped ones.
+        if (!DataBase_Manager.HasInstance)
+        {
+            DataBase_Manager.Shipped.Init_Func(0);
+        }
         if (LocalizationSystem_Manager.Instance is not null)
         {
             return;

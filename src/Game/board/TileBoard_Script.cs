@@ -9,7 +9,21 @@ public sealed class TileBoard_Script : Behaviour, IAnimationEventReceiver
 
     public TileBoard_Script() => WantsUpdate = true;
 
-    public override void Update() => board?.OnUpdateTouch_Func(IsFreshPress());
+    public override void Update()
+    {
+        if (board is null)
+        {
+            return;
+        }
+
+        board.OnUpdateTouch_Func(IsFreshPress());
+
+        // Played on its own, the board keeps its own short combo so the hint comes back between combos.
+        if (ReferenceEquals(board.comboLink, board.GetFreePlay))
+        {
+            board.GetFreePlay.Tick_Func(Runtime.Time.DeltaTime, board);
+        }
+    }
 
     public void OnAnimationEvent(in ClipEvent clipEvent)
     {

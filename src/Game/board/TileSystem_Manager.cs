@@ -739,5 +739,5 @@ public sealed class TileSystem_Manager : TileSystem
     private static string FormatSeconds(float seconds) => Math.Max(0f, seconds).ToString("N1", CultureInfo.CurrentCulture);
 
     private static float GetStatValue(StatType statType) =>
-        UserSystem_Manager.HasInstance ? PlayerTables.GetStatValue(statType) : 0f;
+        UserSystem_Manager.HasInstance ? UserSystem_Manager.Instance.upgrade.GetStatValue_Func(statType) : 0f;
 }

@@ -10,11 +10,8 @@ using Pemblin.SDK.InApp;
 /// It is the first manager on the initializer list; at layer 0 it initialises every table, checks
 /// what we ship and becomes the log filter.
 /// </summary>
-public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manager
+public sealed class DataBase_Manager : Pemblin.FrameWork.DataBase_Manager
 {
-    [ThreadStatic]
-    private static DataBase_Manager? instance;
-
     /// <summary>The log channels written; the rest are filtered out.</summary>
     public PrintLogType printLogType = PrintLogType.Common;
 
@@ -78,39 +75,89 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
     [JsonIgnore]
     public DB_DialogueDataGroup? dialogue;
 
-    /// <summary>The assets folder the manager was read from; lazy loads read from it too.</summary>
+    /// <summary>
+    /// Every table, in initialisation order. Loading, initialising, counting rows and checking
+    /// that the shipped rows are present all go through this list.
+    /// </summary>
+    internal static readonly DataTable[] Tables =
+    [
+        DataTable.Json<DB_DefineDataGroup, DefineData>(m => m.define, (m, g) => m.define = g),
+        DataTable.Custom<DB_LocalizeDataGroup>(m => m.localize, (m, g) => m.localize = g, m => m.LoadLocalize_Func(), LocalizeCsv.FileName),
+        DataTable.Json<DB_AtkRateDataGroup, AtkRateData>(m => m.atkRate, (m, g) => m.atkRate = g),
+        DataTable.Json<DB_StageDataGroup, StageData>(m => m.stage, (m, g) => m.stage = g),
+        DataTable.Json<DB_WorldDataGroup, WorldData>(m => m.world, (m, g) => m.world = g),
+        DataTable.Json<DB_MonsterDataGroup, MonsterData>(m => m.monster, (m, g) => m.monster = g),
+        DataTable.Json<DB_StageBoxDataGroup, StageBoxData>(m => m.stageBox, (m, g) => m.stageBox = g),
+        DataTable.Json<DB_WealthDataGroup, WealthData>(m => m.wealth, (m, g) => m.wealth = g),
+        DataTable.Json<DB_OnceDataGroup, OnceData>(m => m.once, (m, g) => m.once = g),
+        DataTable.Json<DB_ShopDataGroup, ShopData>(m => m.shop, (m, g) => m.shop = g),
+        DataTable.Json<DB_InappDataGroup, InappData>(m => m.inapp, (m, g) => m.inapp = g),
+        DataTable.Json<DB_UpgradeDataGroup, UpgradeData>(m => m.upgrade, (m, g) => m.upgrade = g),
+        DataTable.Json<DB_UpgradeGroupDataGroup, UpgradeGroupData>(m => m.upgradeGroup, (m, g) => m.upgradeGroup = g),
+        DataTable.Json<DB_StatDataGroup, StatData>(m => m.stat, (m, g) => m.stat = g),
+        DataTable.Json<DB_LogEventDataGroup, LogEventData>(m => m.logEvent, (m, g) => m.logEvent = g),
+        DataTable.Json<DB_DialogueDataGroup, DialogueData>(m => m.dialogue, (m, g) => m.dialogue = g),
+    ];
+
+    /// <summary>The assets folder the manager was read from.</summary>
     [JsonIgnore]
     internal string assetsFolder = DataAssets.ShippedFolder;
 
+    [ThreadStatic]
+    private static DataBase_Manager? shipped;
+
     private bool isTablesReady;
 
-    /// <summary>The single instance; the first access reads the shipped data beside the executable.</summary>
-    public static new DataBase_Manager Instance
+    /// <summary>Set when initialisation begins: from then on the tables may be read, siblings by siblings' hooks too.</summary>
+    private bool isInitStarted;
+
+    /// <summary>
+    /// The manager the running game started with, from the framework's one store. Before start-up
+    /// there is none, and asking is a mistake worth a loud one: a silent load here once hid which
+    /// data a test was really using.
+    /// </summary>
+    public static new DataBase_Manager Instance => (DataBase_Manager)Pemblin.FrameWork.DataBase_Manager.Instance;
+
+    /// <summary>
+    /// The data shipped beside the executable, read, initialised and checked once per thread; a
+    /// boot starts on it unless told otherwise. Nothing may change its rows: a test that wants
+    /// other rows reads its own copy.
+    /// </summary>
+    public static DataBase_Manager Shipped
     {
-        get => instance ??= DataAssets.Load_Func(DataAssets.ShippedFolder);
-        private set => instance = value;
+        get
+        {
+            if (shipped is null)
+            {
+                var data = DataAssets.Load_Func(DataAssets.ShippedFolder);
+                data.Prepare_Func(null);
+                shipped = data;
+            }
+
+            return shipped;
+        }
     }
 
     /// <summary>Milliseconds the last table initialisation and check took.</summary>
     [JsonIgnore]
     public double InitMilliseconds { get; private set; }
 
-    public DB_DefineDataGroup GetDefine => define ??= DataAssets.ReadGroup_Func<DB_DefineDataGroup, DefineData>(this, nameof(DB_DefineDataGroup));
-    public DB_LocalizeDataGroup GetLocalize => localize ??= LoadLocalize_Func();
-    public DB_AtkRateDataGroup GetAtkRate => atkRate ??= DataAssets.ReadGroup_Func<DB_AtkRateDataGroup, AtkRateData>(this, nameof(DB_AtkRateDataGroup));
-    public DB_StageDataGroup GetStage => stage ??= DataAssets.ReadGroup_Func<DB_StageDataGroup, StageData>(this, nameof(DB_StageDataGroup));
-    public DB_WorldDataGroup GetWorld => world ??= DataAssets.ReadGroup_Func<DB_WorldDataGroup, WorldData>(this, nameof(DB_WorldDataGroup));
-    public DB_MonsterDataGroup GetMonster => monster ??= DataAssets.ReadGroup_Func<DB_MonsterDataGroup, MonsterData>(this, nameof(DB_MonsterDataGroup));
-    public DB_StageBoxDataGroup GetStageBox => stageBox ??= DataAssets.ReadGroup_Func<DB_StageBoxDataGroup, StageBoxData>(this, nameof(DB_StageBoxDataGroup));
-    public DB_WealthDataGroup GetWealth => wealth ??= DataAssets.ReadGroup_Func<DB_WealthDataGroup, WealthData>(this, nameof(DB_WealthDataGroup));
-    public DB_OnceDataGroup GetOnce => once ??= DataAssets.ReadGroup_Func<DB_OnceDataGroup, OnceData>(this, nameof(DB_OnceDataGroup));
-    public DB_ShopDataGroup GetShop => shop ??= DataAssets.ReadGroup_Func<DB_ShopDataGroup, ShopData>(this, nameof(DB_ShopDataGroup));
-    public DB_InappDataGroup GetInapp => inapp ??= DataAssets.ReadGroup_Func<DB_InappDataGroup, InappData>(this, nameof(DB_InappDataGroup));
-    public DB_UpgradeDataGroup GetUpgrade => upgrade ??= DataAssets.ReadGroup_Func<DB_UpgradeDataGroup, UpgradeData>(this, nameof(DB_UpgradeDataGroup));
-    public DB_UpgradeGroupDataGroup GetUpgradeGroup => upgradeGroup ??= DataAssets.ReadGroup_Func<DB_UpgradeGroupDataGroup, UpgradeGroupData>(this, nameof(DB_UpgradeGroupDataGroup));
-    public DB_StatDataGroup GetStat => stat ??= DataAssets.ReadGroup_Func<DB_StatDataGroup, StatData>(this, nameof(DB_StatDataGroup));
-    public DB_LogEventDataGroup GetLogEvent => logEvent ??= DataAssets.ReadGroup_Func<DB_LogEventDataGroup, LogEventData>(this, nameof(DB_LogEventDataGroup));
-    public DB_DialogueDataGroup GetDialogue => dialogue ??= DataAssets.ReadGroup_Func<DB_DialogueDataGroup, DialogueData>(this, nameof(DB_DialogueDataGroup));
+    public DB_DefineDataGroup GetDefine => Ready_Func(define, nameof(DB_DefineDataGroup));
+    public DB_LocalizeDataGroup GetLocalize => Ready_Func(localize, nameof(DB_LocalizeDataGroup));
+    public DB_AtkRateDataGroup GetAtkRate => Ready_Func(atkRate, nameof(DB_AtkRateDataGroup));
+    public DB_StageDataGroup GetStage => Ready_Func(stage, nameof(DB_StageDataGroup));
+    public DB_WorldDataGroup GetWorld => Ready_Func(world, nameof(DB_WorldDataGroup));
+    public DB_MonsterDataGroup GetMonster => Ready_Func(monster, nameof(DB_MonsterDataGroup));
+    public DB_StageBoxDataGroup GetStageBox => Ready_Func(stageBox, nameof(DB_StageBoxDataGroup));
+    public DB_WealthDataGroup GetWealth => Ready_Func(wealth, nameof(DB_WealthDataGroup));
+    public DB_OnceDataGroup GetOnce => Ready_Func(once, nameof(DB_OnceDataGroup));
+    public DB_ShopDataGroup GetShop => Ready_Func(shop, nameof(DB_ShopDataGroup));
+    public DB_InappDataGroup GetInapp => Ready_Func(inapp, nameof(DB_InappDataGroup));
+    public DB_UpgradeDataGroup GetUpgrade => Ready_Func(upgrade, nameof(DB_UpgradeDataGroup));
+    public DB_UpgradeGroupDataGroup GetUpgradeGroup => Ready_Func(upgradeGroup, nameof(DB_UpgradeGroupDataGroup));
+    public DB_StatDataGroup GetStat => Ready_Func(stat, nameof(DB_StatDataGroup));
+    public DB_LogEventDataGroup GetLogEvent => Ready_Func(logEvent, nameof(DB_LogEventDataGroup));
+    public DB_DialogueDataGroup GetDialogue => Ready_Func(dialogue, nameof(DB_DialogueDataGroup));
 
     public override IDB_Localize GetLocalize_C => localize!;
 
@@ -122,24 +169,7 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
 
     /// <summary>Every table with its row count, in initialisation order.</summary>
     public IReadOnlyList<(string name, int rows)> GetTableRowCounts_Func() =>
-        [
-            ("DB_DefineDataGroup", GetDefine.GetDataNum),
-            ("DB_LocalizeDataGroup", GetLocalize.GetDataNum),
-            ("DB_AtkRateDataGroup", GetAtkRate.GetDataNum),
-            ("DB_StageDataGroup", GetStage.GetDataNum),
-            ("DB_WorldDataGroup", GetWorld.GetDataNum),
-            ("DB_MonsterDataGroup", GetMonster.GetDataNum),
-            ("DB_StageBoxDataGroup", GetStageBox.GetDataNum),
-            ("DB_WealthDataGroup", GetWealth.GetDataNum),
-            ("DB_OnceDataGroup", GetOnce.GetDataNum),
-            ("DB_ShopDataGroup", GetShop.GetDataNum),
-            ("DB_InappDataGroup", GetInapp.GetDataNum),
-            ("DB_UpgradeDataGroup", GetUpgrade.GetDataNum),
-            ("DB_UpgradeGroupDataGroup", GetUpgradeGroup.GetDataNum),
-            ("DB_StatDataGroup", GetStat.GetDataNum),
-            ("DB_LogEventDataGroup", GetLogEvent.GetDataNum),
-            ("DB_DialogueDataGroup", GetDialogue.GetDataNum),
-        ];
+        [.. Tables.Select(t => (t.Name, Ready_Func(t.Get(this), t.Name).GetDataNum))];
 
     public override void Init_Func(int _layer)
     {
@@ -148,17 +178,34 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
             return;
         }
 
-        Instance = this;
         Pemblin.FrameWork.DataBase_Manager.Instance = this;
+
+        // A later boot on the same thread finds the tables immutable and already checked.
+        if (!isTablesReady)
+        {
+            Prepare_Func(null);
+        }
+
+        Debug_C.SetFilter_Func(this);
+    }
+
+    /// <summary>
+    /// Initialises and checks the tables, after <paramref name="_edit"/> (a test's own data) has
+    /// changed rows as they were read; a bad table stops here with its one line.
+    /// </summary>
+    internal void Prepare_Func(Action<DataBase_Manager>? _edit)
+    {
         if (isTablesReady)
         {
-            // A later boot on the same thread: the tables are immutable and already checked.
-            Debug_C.SetFilter_Func(this);
-            return;
+            throw new InvalidOperationException("DataBase_Manager) rows are edited before initialisation, and this manager is already initialised");
         }
 
         var watch = Stopwatch.StartNew();
-        InitTables_Func(true);
+
+        // The rows are loaded and may be read to be changed; initialising comes after.
+        isInitStarted = true;
+        _edit?.Invoke(this);
+        InitTables_Func();
         DataValidator.ThrowIfInvalid_Func(this);
         isTablesReady = true;
         InitMilliseconds = watch.Elapsed.TotalMilliseconds;
@@ -168,34 +215,16 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
         }
     }
 
-    /// <summary>
-    /// The initialisation sequence: templates, parameter assets, the log filter (only for the
-    /// manager the game runs on), then the tables in order.
-    /// </summary>
-    internal void InitTables_Func(bool _isRegisterFilter)
+    /// <summary>The initialisation sequence: templates, parameter assets, then the tables in order.</summary>
+    internal void InitTables_Func()
     {
+        isInitStarted = true;
         Init_Templates_Func();
-        if (_isRegisterFilter)
-        {
-            Debug_C.SetFilter_Func(this);
-        }
 
-        GetDefine.Init_Func();
-        GetLocalize.Init_Func();
-        GetAtkRate.Init_Func();
-        GetStage.Init_Func();
-        GetWorld.Init_Func();
-        GetMonster.Init_Func();
-        GetStageBox.Init_Func();
-        GetWealth.Init_Func();
-        GetOnce.Init_Func();
-        GetShop.Init_Func();
-        GetInapp.Init_Func();
-        GetUpgrade.Init_Func();
-        GetUpgradeGroup.Init_Func();
-        GetStat.Init_Func();
-        GetLogEvent.Init_Func();
-        GetDialogue.Init_Func();
+        foreach (var table in Tables)
+        {
+            Ready_Func(table.Get(this), table.Name).Init_Func();
+        }
     }
 
     /// <summary>Splits the attack rates for the battle asset, then fills the sprite-font caches.</summary>
@@ -223,22 +252,9 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
             Task.Run(() => { ui_C = DataAssets.ReadTemplate_Func(this, "UI") as UI_C; }),
             Task.Run(() => { sound_C = DataAssets.ReadTemplate_Func(this, "Sound") as Sound_C; }),
             Task.Run(() => { log_C = DataAssets.ReadTemplate_Func(this, "Log") as Log_C; }),
-            Task.Run(() => { define = DataAssets.ReadGroup_Func<DB_DefineDataGroup, DefineData>(this, nameof(DB_DefineDataGroup)); }),
-            _localize is null ? Task.Run(() => { localize = LoadLocalize_Func(); }) : _localize.ContinueWith(t => { localize = t.GetAwaiter().GetResult(); }, TaskScheduler.Default),
-            Task.Run(() => { atkRate = DataAssets.ReadGroup_Func<DB_AtkRateDataGroup, AtkRateData>(this, nameof(DB_AtkRateDataGroup)); }),
-            Task.Run(() => { stage = DataAssets.ReadGroup_Func<DB_StageDataGroup, StageData>(this, nameof(DB_StageDataGroup)); }),
-            Task.Run(() => { world = DataAssets.ReadGroup_Func<DB_WorldDataGroup, WorldData>(this, nameof(DB_WorldDataGroup)); }),
-            Task.Run(() => { monster = DataAssets.ReadGroup_Func<DB_MonsterDataGroup, MonsterData>(this, nameof(DB_MonsterDataGroup)); }),
-            Task.Run(() => { stageBox = DataAssets.ReadGroup_Func<DB_StageBoxDataGroup, StageBoxData>(this, nameof(DB_StageBoxDataGroup)); }),
-            Task.Run(() => { wealth = DataAssets.ReadGroup_Func<DB_WealthDataGroup, WealthData>(this, nameof(DB_WealthDataGroup)); }),
-            Task.Run(() => { once = DataAssets.ReadGroup_Func<DB_OnceDataGroup, OnceData>(this, nameof(DB_OnceDataGroup)); }),
-            Task.Run(() => { shop = DataAssets.ReadGroup_Func<DB_ShopDataGroup, ShopData>(this, nameof(DB_ShopDataGroup)); }),
-            Task.Run(() => { inapp = DataAssets.ReadGroup_Func<DB_InappDataGroup, InappData>(this, nameof(DB_InappDataGroup)); }),
-            Task.Run(() => { upgrade = DataAssets.ReadGroup_Func<DB_UpgradeDataGroup, UpgradeData>(this, nameof(DB_UpgradeDataGroup)); }),
-            Task.Run(() => { upgradeGroup = DataAssets.ReadGroup_Func<DB_UpgradeGroupDataGroup, UpgradeGroupData>(this, nameof(DB_UpgradeGroupDataGroup)); }),
-            Task.Run(() => { stat = DataAssets.ReadGroup_Func<DB_StatDataGroup, StatData>(this, nameof(DB_StatDataGroup)); }),
-            Task.Run(() => { logEvent = DataAssets.ReadGroup_Func<DB_LogEventDataGroup, LogEventData>(this, nameof(DB_LogEventDataGroup)); }),
-            Task.Run(() => { dialogue = DataAssets.ReadGroup_Func<DB_DialogueDataGroup, DialogueData>(this, nameof(DB_DialogueDataGroup)); }),
+            .. Tables.Select(table => _localize is not null && table.Name == nameof(DB_LocalizeDataGroup)
+                ? _localize.ContinueWith(t => table.Set(this, t.GetAwaiter().GetResult()), TaskScheduler.Default)
+                : Task.Run(() => table.Read(this))),
         ];
 
         foreach (var job in jobs)
@@ -247,7 +263,7 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
         }
 
         localize!.dataBase = this;
-        GetStat.BuildStatDictionary_Func();
+        stat!.BuildStatDictionary_Func();
         if (Debug_C.IsLogType_Func(PrintLogType.Common))
         {
             foreach (var template in new DataGroupTemplate?[] { define_C, ui_C, sound_C, log_C })
@@ -261,6 +277,12 @@ public sealed partial class DataBase_Manager : Pemblin.FrameWork.DataBase_Manage
     }
 
     protected override DataGroupTemplate? LoadTemplate_Func(string _name) => DataAssets.ReadTemplate_Func(this, _name);
+
+    private T Ready_Func<T>(T? _table, string _name)
+        where T : class =>
+        isInitStarted && _table is not null
+            ? _table
+            : throw new InvalidOperationException(_name + " was read before the design data was initialised (the game's start-up, or InitTables_Func, does that)");
 
     private DB_LocalizeDataGroup LoadLocalize_Func() => LoadLocalize_Func(assetsFolder, this);
 

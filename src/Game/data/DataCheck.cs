@@ -42,7 +42,7 @@ public static class DataCheck
 
         try
         {
-            DataBase_Manager.Instance.Init_Func(0);
+            DataBase_Manager.Shipped.Init_Func(0);
             return true;
         }
         catch (DataLoadException e)

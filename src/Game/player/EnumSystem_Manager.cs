@@ -13,5 +13,5 @@ public static class EnumSystem_Manager
     public static TileType[] GetTileTypeArr => tileTypeArr ??= [.. Enum.GetValues<TileType>().Where(t => t != TileType.None)];
 
     /// <summary>The upgrade tab a stat belongs to, from its upgrade curve.</summary>
-    public static UpgradeCategory GetUpgradeCategory_Func(StatType _statType) => PlayerTables.GetUpgradeCategory(_statType);
+    public static UpgradeCategory GetUpgradeCategory_Func(StatType _statType) => PlayerTables.Current.GetUpgradeCategory(_statType);
 }

@@ -1,15 +1,13 @@
-using Pemblin;
-
 /// <summary>
 /// The one-time packages' keeper; here, the gold amounts that the offline reward, its bonus and
 /// the stage-clear package pay.
 /// </summary>
-public sealed partial class OnceSystem_Manager : IGameController
+public sealed class OnceSystem_Manager : IGameController
 {
     [ThreadStatic]
     private static OnceSystem_Manager? instance;
 
-    public static OnceSystem_Manager Instance => instance ?? throw new InvalidOperationException("The one-time packages have not started.");
+    public static OnceSystem_Manager Instance => instance ?? throw new InvalidOperationException("OnceSystem_Manager has not started (boot the game first)");
 
     public void Init_Func() => instance = this;
 
@@ -17,32 +15,26 @@ public sealed partial class OnceSystem_Manager : IGameController
     public int GetBestStageClearGold_Func()
     {
         var user = UserSystem_Manager.Instance;
-        var gold = (float)PlayerTables.GetStageClearGold(user.stage.GetBestStage_Func().stageID);
-        if (user.upgrade.GetUpgradeLv_Func(StatType.GoldBonus) > 0)
-        {
-            gold += Pemblin_Library.ToInt(PlayerTables.GetStatValue(StatType.GoldBonus) * gold, true);
-        }
-
-        return Pemblin_Library.ToInt(gold * 0.1f, true);
+        return OnceGoldRule.GetBestStageClearGold(user.stage.GetBestStage_Func().stageID, user.upgrade.GetUpgradeLv_Func(StatType.GoldBonus), PlayerTables.Current);
     }
 
     /// <summary>Gold multiplied by the gold-increase package when there is one.</summary>
-    public int GetCalculateGold(int gold)
-    {
-        var inc = UserSystem_Manager.Instance.wealth.GetGoldInc();
-        return Pemblin_Library.ToInt((inc > 1f ? inc : 1f) * gold);
-    }
+    public int GetCalculateGold(int gold) => OnceGoldRule.GetCalculateGold(gold, UserSystem_Manager.Instance.wealth.GetGoldInc());
 
     /// <summary>The offline gold accrued so far; the time counted never passes the offline time stat.</summary>
     public int GetOfflineGold_Func()
     {
         var user = UserSystem_Manager.Instance;
-        return PlayerTables.GetOfflineGold(
+        return OfflineRewardRule.GetGold(
             user.stage.GetBestStage_Func().stageID,
-            PlayerTables.GetStatValue(StatType.OfflineGoldBonus),
-            user.common.GetOfflineRewardSeconds_Func());
+            user.upgrade.GetUpgradeLv_Func(StatType.OfflineGoldBonus),
+            user.common.GetOfflineRewardSeconds_Func(),
+            PlayerTables.Current);
     }
 
-    public int GetOfflineBonusGold_Func() =>
-        PlayerTables.GetOfflineBonusGold(UserSystem_Manager.Instance.stage.GetBestStage_Func().stageID, PlayerTables.GetStatValue(StatType.OfflineGoldBonus));
+    public int GetOfflineBonusGold_Func()
+    {
+        var user = UserSystem_Manager.Instance;
+        return OfflineRewardRule.GetBonusGold(user.stage.GetBestStage_Func().stageID, user.upgrade.GetUpgradeLv_Func(StatType.OfflineGoldBonus), PlayerTables.Current);
+    }
 }

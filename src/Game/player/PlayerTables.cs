@@ -1,49 +1,64 @@
 /// <summary>
 /// The design values the player rules read, in one place: the framework definitions, the Define
-/// rows, the shop's heart offers, stage clear gold and the stats' values by level.
+/// rows, the shop's heart offers, stage clear gold and the stats' values by level. A rule is
+/// handed one of these, so a test can give it the shipped data or its own without a game.
 /// </summary>
-internal static class PlayerTables
+public sealed class PlayerTables(DataBase_Manager _data)
 {
     public const string ShopHeartFree = TableDataKey_C.Shop_Shop_Heart_Free;
     public const string ShopHeartGem = TableDataKey_C.Shop_Shop_Heart_Gem;
 
-    private static DataBase_Manager Data => DataBase_Manager.Instance;
+    [ThreadStatic]
+    private static PlayerTables? current;
 
-    public static int GetHeartMax() => Data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_MAX);
+    /// <summary>The tables of the running game (made again only when the game runs on other data).</summary>
+    public static PlayerTables Current
+    {
+        get
+        {
+            var data = DataBase_Manager.Instance;
+            return current is { } tables && ReferenceEquals(tables.Data, data) ? tables : current = new PlayerTables(data);
+        }
+    }
 
-    public static int GetHeartConsumption() => Data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_CONSUMPTION);
+    public DataBase_Manager Data => _data;
 
-    public static int GetHeartRecoveryTime() => Data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_RECOVERY_TIME);
+    public int GetHeartMax() => _data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_MAX);
 
-    public static float GetOfflineAddRewardTime() => Data.GetDefine.GetData_Func(TableDataKey_C.Define_OFFLINEREWARD_ADDREWARDTIME);
+    public int GetHeartConsumption() => _data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_CONSUMPTION);
 
-    public static int GetReviewConditionCnt() => Data.GetDefine.reviewConditionCnt;
+    /// <summary>Seconds per heart; never below one, so a bad row cannot divide by zero.</summary>
+    public int GetHeartRecoveryTime() => Math.Max(1, _data.GetDefine.GetInt_Func(TableDataKey_C.Define_HEART_RECOVERY_TIME));
 
-    /// <summary>A stat's value at the player's own level (0 for a stat not owned).</summary>
-    public static float GetStatValue(StatType _statType) =>
-        GetStatValue(_statType, UserSystem_Manager.Instance.upgrade.GetUpgradeLv_Func(_statType));
+    public float GetOfflineAddRewardTime() => _data.GetDefine.GetData_Func(TableDataKey_C.Define_OFFLINEREWARD_ADDREWARDTIME);
 
-    public static float GetStatValue(StatType _statType, int _lv) => Data.GetUpgrade.GetValue_Func(_statType, _lv);
+    public int GetReviewConditionCnt() => _data.GetDefine.reviewConditionCnt;
 
-    public static UpgradeCategory GetUpgradeCategory(StatType _statType) =>
-        Data.GetUpgrade.GetUpgradeData_Func(_statType)?.upgradeCategory ?? UpgradeCategory.None;
+    public float GetStatValue(StatType _statType, int _lv) => _data.GetUpgrade.GetValue_Func(_statType, _lv);
 
-    public static int GetStageClearGold(int _stageID) => Data.GetStage.GetStageClearGold_Func(_stageID);
+    public UpgradeData? GetUpgradeData(StatType _statType) => _data.GetUpgrade.GetUpgradeData_Func(_statType);
+
+    public UpgradeCategory GetUpgradeCategory(StatType _statType) => GetUpgradeData(_statType)?.upgradeCategory ?? UpgradeCategory.None;
+
+    public bool TryGetUpgradeGroup(UpgradeCategory _category, int _groupID, out UpgradeGroupData? _group) =>
+        _data.GetUpgrade.TryGetUpgradeGroupData_Func(_category, _groupID, out _group);
+
+    public int GetStageClearGold(int _stageID) => _data.GetStage.GetStageClearGold_Func(_stageID);
 
     /// <summary>An hour offline pays one clear of the best stage, raised by the bonus.</summary>
-    public static int GetOfflineGold(int _stageID, float _bonus, float _seconds) => Data.GetOnce.GetOfflineGold_Func(_stageID, _bonus, _seconds);
+    public int GetOfflineGold(int _stageID, float _bonus, float _seconds) => _data.GetOnce.GetOfflineGold_Func(_stageID, _bonus, _seconds);
 
-    public static int GetOfflineBonusGold(int _stageID, float _bonus) => Data.GetOnce.GetOfflineBonusGold_Func(_stageID, _bonus);
+    public int GetOfflineBonusGold(int _stageID, float _bonus) => _data.GetOnce.GetOfflineBonusGold_Func(_stageID, _bonus);
 
     /// <summary>The daily limit of a heart offer row.</summary>
-    public static int GetShopDailyLimit(string _shopKey) => Data.GetShop.GetData_Func(_shopKey).dailyLimit;
+    public int GetShopDailyLimit(string _shopKey) => _data.GetShop.GetData_Func(_shopKey).dailyLimit;
 
-    public static int GetShopPrice(string _shopKey) => Pemblin.Pemblin_Library.ToInt(Data.GetShop.GetData_Func(_shopKey).priceValue);
+    public int GetShopPrice(string _shopKey) => Pemblin.Pemblin_Library.ToInt(_data.GetShop.GetData_Func(_shopKey).priceValue);
 
     /// <summary>The count of the row's first reward entry, truncated.</summary>
-    public static int GetShopFirstRewardCount(string _shopKey)
+    public int GetShopFirstRewardCount(string _shopKey)
     {
-        var rewards = Data.GetShop.GetData_Func(_shopKey).GetRewardGroupDatas();
+        var rewards = _data.GetShop.GetData_Func(_shopKey).GetRewardGroupDatas();
         return rewards.Length == 0 ? 0 : Pemblin.Pemblin_Library.ToInt(rewards[0].count);
     }
 }

@@ -27,12 +27,13 @@ public sealed class Test_UserData : UserSystem_Manager.IUserDataContainer
     /// <summary>
     /// The start every new player gets: the tutorial stage, a full heart bar, and the free first
     /// group of each category (attack, hit points, gold bonus) at level 1 — the hero's hit points
-    /// are the Hp stat, so without it he would enter his first fight already dead.
+    /// are the Hp stat, so without it he would enter his first fight already dead. The bar is as
+    /// long as the data the game boots on says (the shipped data unless given other).
     /// </summary>
-    public static Test_UserData CreateDefault_Func() => new()
+    public static Test_UserData CreateDefault_Func(DataBase_Manager? _data = null) => new()
     {
         isConfigured = true,
-        wealthList = [(WealthType.Gold, 0), (WealthType.Gem, 0), (WealthType.Heart, PlayerTables.GetHeartMax())],
+        wealthList = [(WealthType.Gold, 0), (WealthType.Gem, 0), (WealthType.Heart, new PlayerTables(_data ?? DataBase_Manager.Shipped).GetHeartMax())],
         statList = [(StatType.Atk, 1), (StatType.Hp, 1), (StatType.GoldBonus, 1)],
         categoryLvList = [(UpgradeCategory.Attack, 1), (UpgradeCategory.Defence, 1), (UpgradeCategory.Utility, 1)],
         stageID = 0,

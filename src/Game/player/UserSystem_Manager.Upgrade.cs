@@ -1,4 +1,5 @@
 using Pemblin.Observer;
+using Control = Pemblin.FrameWork.UserSystem_Manager.WealthControl;
 
 public sealed partial class UserSystem_Manager
 {
@@ -9,6 +10,7 @@ public sealed partial class UserSystem_Manager
         public Dictionary<UpgradeCategory, UserUpgradeCategoryData> userUpgradeCategoryDataDic = [];
         public Observer_Action<StatType, int> statUpgradeObs = new();
         public Observer_Action<UpgradeCategory, int> categoryUpgradeObs = new();
+        public Observer_Action<UpgradeGroupData> userUpgradeDataObs = new();
 
         public UserUpgradeDataGroup GetUserUpgradeDataGroup => Instance.userData.userUpgradeDataGroup;
 
@@ -19,7 +21,7 @@ public sealed partial class UserSystem_Manager
                 userUpgradeCategoryDataDic = [];
                 statUpgradeObs = new Observer_Action<StatType, int>();
                 categoryUpgradeObs = new Observer_Action<UpgradeCategory, int>();
-                Init_GroupObs_Func();
+                userUpgradeDataObs = new Observer_Action<UpgradeGroupData>();
             }
             else if (_layer == 1)
             {
@@ -39,6 +41,9 @@ public sealed partial class UserSystem_Manager
         /// <summary>The stat's level; 0 for a stat the player does not own.</summary>
         public int GetUpgradeLv_Func(StatType _statType) =>
             dataControl.TryGetUserUpgradeData_Func(_statType, out var entry) ? entry.statLv : 0;
+
+        /// <summary>A stat as play reads it: the upgrade value at the player's level, 0 for a stat not owned.</summary>
+        public float GetStatValue_Func(StatType _statType) => PlayerTables.Current.GetStatValue(_statType, GetUpgradeLv_Func(_statType));
 
         public List<UserUpgradeData>? GetUserUpgradeDataList_Func(UpgradeCategory _category) =>
             dataControl.TryGetUserUpgradeDataList_Func(_category, out var list) ? list : null;
@@ -101,6 +106,56 @@ public sealed partial class UserSystem_Manager
 
         public void Unsubscribe_CategoryUpgrade_Func(Action<UpgradeCategory, int> _del) => categoryUpgradeObs.Unsubscribe_Func(_del);
 
+        /// <summary>
+        /// Pays the cost of the stat's current level and raises it by one. On refusal nothing changes
+        /// and the toast key says why; the step tells whether the stat is now at its top.
+        /// </summary>
+        public UpgradeStep TryLevelUp_Func(StatType _statType)
+        {
+            var wealth = Instance.wealth;
+            var lv = GetUpgradeLv_Func(_statType);
+            var step = UpgradeRule.LevelUp(_statType, lv, wealth.GetQuantity_Func(WealthType.Gold), PlayerTables.Current);
+            if (!step.isDone)
+            {
+                return step;
+            }
+
+            if (!wealth.TryGetItemControl_Func(Control.Spend, WealthType.Gold, step.cost))
+            {
+                return new UpgradeStep(false, lv, false, step.cost, UpgradeRule.LackGold);
+            }
+
+            SetLv_Func(_statType, step.lv);
+            return step;
+        }
+
+        /// <summary>The group a category offers next, if it has one left.</summary>
+        public UpgradeGroupData? GetNextGroup_Func(UpgradeCategory _category) =>
+            UpgradeRule.GetNextGroup(_category, GetUpgradeCategoryUnlockLv_FUnc(_category), PlayerTables.Current);
+
+        /// <summary>Buys the category's next group: its stats join at level 1 and the category's level rises.</summary>
+        public bool TryUnlockNextGroup_Func(UpgradeCategory _category, out UpgradeGroupData? _group, out string? _toastKey)
+        {
+            _group = GetNextGroup_Func(_category);
+            _toastKey = null;
+            if (_group is null)
+            {
+                return false;
+            }
+
+            var wealth = Instance.wealth;
+            _toastKey = UpgradeRule.CheckUnlock(_group, wealth.GetQuantity_Func(WealthType.Gold));
+            if (_toastKey is not null || !wealth.TryGetItemControl_Func(Control.Spend, WealthType.Gold, Math.Max(0, _group.buyCost)))
+            {
+                return false;
+            }
+
+            var k = GetUpgradeCategoryUnlockLv_FUnc(_category);
+            SetAddUserUpgradeData_Func(_group);
+            SetCategoryLv_Func(_category, k + 1);
+            return true;
+        }
+
         /// <summary>The record's entry of a category, created at level 0 when it has none.</summary>
         private UserUpgradeCategoryData GetOrAddCategory_Func(UpgradeCategory category)
         {
@@ -113,5 +168,39 @@ public sealed partial class UserSystem_Manager
 
             return data;
         }
+
+        /// <summary>
+        /// Adds a group's stats at level 1, creating their category entries as needed, then tells
+        /// the group's subscribers. A stat the player already owns keeps its level.
+        /// </summary>
+        public void SetAddUserUpgradeData_Func(UpgradeGroupData _upgradeGroupData, bool _isNotify = true, bool _isSave = true)
+        {
+            foreach (var data in _upgradeGroupData.upgradeDataArr)
+            {
+                _ = GetOrAddCategory_Func(data.upgradeCategory);
+                if (dataControl.TryGetUserUpgradeData_Func(data.statType, out _))
+                {
+                    continue;
+                }
+
+                var entry = new UserUpgradeData(data.upgradeCategory, data.statType, 1);
+                GetUserUpgradeDataGroup.userUpgradeDataList.Add(entry);
+                dataControl.AddUserUpgradeData_Func(entry);
+            }
+
+            if (_isNotify)
+            {
+                userUpgradeDataObs.Notify_Func(_upgradeGroupData);
+            }
+
+            if (_isSave)
+            {
+                Pemblin.SaveSystem.SaveSystem_Manager.Instance?.Save_Func();
+            }
+        }
+
+        public void Subscribe_UserUpgradeData_Func(Action<UpgradeGroupData> _del) => userUpgradeDataObs.Subscribe_Func(_del);
+
+        public void Unsubscribe_UserUpgradeData_Func(Action<UpgradeGroupData> _del) => userUpgradeDataObs.Unsubscribe_Func(_del);
     }
 }

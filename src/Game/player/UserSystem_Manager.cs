@@ -4,9 +4,6 @@
 /// </summary>
 public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Manager
 {
-    [ThreadStatic]
-    private static UserSystem_Manager? instance;
-
     public Common common = new();
     public Log log = new();
     public Wealth wealth = new();
@@ -15,9 +12,11 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     public Event eventSystem = new();
     public UserData userData = new();
 
-    public static new UserSystem_Manager Instance => instance ?? throw new InvalidOperationException("The user system has not started.");
+    /// <summary>The framework's single instance, seen as the game's; there is one store for both.</summary>
+    public static new UserSystem_Manager Instance =>
+        Pemblin.FrameWork.UserSystem_Manager.Instance as UserSystem_Manager ?? throw new InvalidOperationException("UserSystem_Manager has not started (boot the game first)");
 
-    public static bool HasInstance => instance is not null;
+    public static bool HasInstance => Pemblin.FrameWork.UserSystem_Manager.Instance is UserSystem_Manager;
 
     public override Common_C GetCommon => common;
 
@@ -28,11 +27,6 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     public override void Init_Func(int _layer)
     {
         base.Init_Func(_layer);
-        if (_layer == 0)
-        {
-            instance = this;
-        }
-
         wealth.Init_Func(_layer);
         upgrade.Init_Func(_layer);
         eventSystem.Init_Func(_layer);
@@ -72,8 +66,9 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
 
     private static UserData WithNewPlayerCounts_Func(UserData _data)
     {
-        _data.userCommonData.reviewCnt = PlayerTables.GetReviewConditionCnt();
-        _data.userHeartData.heartMax = PlayerTables.GetHeartMax();
+        var tables = PlayerTables.Current;
+        _data.userCommonData.reviewCnt = tables.GetReviewConditionCnt();
+        _data.userHeartData.heartMax = tables.GetHeartMax();
         return _data;
     }
 }

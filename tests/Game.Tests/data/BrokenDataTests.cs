@@ -138,7 +138,7 @@ public class BrokenDataTests
         var e = Assert.Throws<DataLoadException>(() =>
         {
             var manager = DataAssets.Load_Func(copy.Root);
-            manager.InitTables_Func(false);
+            manager.InitTables_Func();
             DataValidator.ThrowIfInvalid_Func(manager);
         });
         Assert.Equal(first.TrimEnd('\r'), e.Message);

@@ -7,7 +7,7 @@ public class ProgressionTests
 
     private static DataBase_Manager Data()
     {
-        var data = DataBase_Manager.Instance;
+        var data = DataBase_Manager.Shipped;
         data.Init_Func(0);
         return data;
     }

@@ -16,7 +16,7 @@ public class ShippedDataTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var expected = new Dictionary<string, int>
         {
-            ["DB_DefineDataGroup"] = ShippedRowKeys.Define.Length,
+            ["DB_DefineDataGroup"] = 22,
             ["DB_AtkRateDataGroup"] = 9,
             ["DB_StageDataGroup"] = 51,
             ["DB_WorldDataGroup"] = 29,
@@ -44,10 +44,12 @@ public class ShippedDataTests
     [Fact]
     public void Booting_makes_the_data_manager_the_first_initializer_the_single_instance_and_the_log_filter()
     {
-        using var game = TestGame.Boot();
+        // The game's own copy of the data, so changing its log channels touches no other test.
+        using var game = TestGame.Boot(data: TestData.With(_ => { }));
         var list = GameBoot.BuildInitializerList();
-        Assert.IsType<DataBase_Manager>(list[0].iInitializer);
+        Assert.Same(DataBase_Manager.Shipped, list[0].iInitializer);
         var data = DataBase_Manager.Instance;
+        Assert.NotSame(DataBase_Manager.Shipped, data);
         Assert.Same(data, Pemblin.FrameWork.DataBase_Manager.Instance);
         Assert.Same(data.GetLocalize, data.GetLocalize_C);
         Assert.Same(data.GetDialogue, data.GetDialogue_C);
@@ -56,26 +58,21 @@ public class ShippedDataTests
         Assert.Equal(data.GetUi_C.twn_Duraion, data.ui_C!.twn_Duraion);
         Assert.True(data.battle.comboDataArr.Length > 0);
 
-        var before = data.printLogType;
-        try
-        {
-            data.printLogType = PrintLogType.Common | PrintLogType.Combo;
-            Assert.True(Debug_C.IsLogType_Func(PrintLogType.Combo));
-            Assert.True(Debug_C.IsLogType_Func(PrintLogType.Combo | PrintLogType.Common));
-            Assert.False(Debug_C.IsLogType_Func(PrintLogType.Combo | PrintLogType.Tile));
-            data.printLogType = PrintLogType.None;
-            Assert.False(Debug_C.IsLogType_Func(PrintLogType.Common));
-        }
-        finally
-        {
-            data.printLogType = before;
-        }
+        data.printLogType = PrintLogType.Common | PrintLogType.Combo;
+        Assert.True(Debug_C.IsLogType_Func(PrintLogType.Combo));
+        Assert.True(Debug_C.IsLogType_Func(PrintLogType.Combo | PrintLogType.Common));
+        Assert.False(Debug_C.IsLogType_Func(PrintLogType.Combo | PrintLogType.Tile));
+        data.printLogType = PrintLogType.None;
+        Assert.False(Debug_C.IsLogType_Func(PrintLogType.Common));
+
+        // The log filter is process-wide: leave the default channels, not this game's silence.
+        Debug_C.SetFilter_Func(null);
     }
 
     [Fact]
     public void Templates_come_by_type_and_none_has_no_template()
     {
-        var data = DataBase_Manager.Instance;
+        var data = DataBase_Manager.Shipped;
         data.Init_Func(0);
         Assert.Equal("Define", data.GetDefine_C.GetTypeNameStr);
         Assert.Equal("UI", data.GetUi_C.GetTypeNameStr);
@@ -93,9 +90,10 @@ public class ShippedDataTests
     {
         // The full text table arrives with the localization work; every key it must hold is
         // named here, so this holds for the shipped sheet as much as for the list.
-        Assert.Equal(262, ShippedRowKeys.Localize.Distinct().Count());
-        Assert.All(ShippedRowKeys.Localize, key => Assert.StartsWith("Lo_", key, StringComparison.Ordinal));
-        var data = DataBase_Manager.Instance;
+        var keys = TableKeys.Of("Localize_");
+        Assert.Equal(262, keys.Distinct().Count());
+        Assert.All(keys, key => Assert.StartsWith("Lo_", key, StringComparison.Ordinal));
+        var data = DataBase_Manager.Shipped;
         data.Init_Func(0);
         Assert.Empty(DataValidator.Collect_Func(data));
     }
@@ -103,7 +101,7 @@ public class ShippedDataTests
     [Fact]
     public void The_tutorial_boards_fit_the_first_stage_and_teach_a_pair_then_a_cross()
     {
-        var stages = DataBase_Manager.Instance.GetStage;
+        var stages = DataBase_Manager.Shipped.GetStage;
         var first = stages.dataArr[0];
         Assert.Equal(3, stages.tileMatrixDataArr.Length);
         var pair = stages.tileMatrixDataArr[1];

@@ -45,7 +45,7 @@ public class TableLookupTests
     [Fact]
     public void Upgrade_groups_count_per_category_in_table_order_and_an_id_at_the_count_is_refused()
     {
-        var shipped = DataBase_Manager.Instance;
+        var shipped = DataBase_Manager.Shipped;
         shipped.Init_Func(0);
         var upgrade = shipped.GetUpgrade;
         var attack = shipped.GetUpgradeGroup.dataArr.Where(g => g.upgradeCategory == UpgradeCategory.Attack).ToArray();
@@ -71,7 +71,7 @@ public class TableLookupTests
     [InlineData(StatType.Atk, 3, "16")]
     public void Value_texts_follow_the_stats_unit(StatType stat, int lv, string expected)
     {
-        var shipped = DataBase_Manager.Instance;
+        var shipped = DataBase_Manager.Shipped;
         shipped.Init_Func(0);
         var data = shipped.GetUpgrade.GetUpgradeData_Func(stat)!;
         DataText.SetLookup_Func(key => key == TableDataKey_C.Localize_Lo_Seconds ? "[s]" : key == TableDataKey_C.Localize_Lo_Minutes ? "[m]" : null);
@@ -88,7 +88,7 @@ public class TableLookupTests
     [Fact]
     public void Clear_gold_is_computed_once_kept_and_recomputed_only_when_asked()
     {
-        var shipped = DataBase_Manager.Instance;
+        var shipped = DataBase_Manager.Shipped;
         shipped.Init_Func(0);
         var monster = shipped.GetMonster;
         var stage = new StageData { mGroupMin = 1, mGroupMax = 3, mGroupCnt = 4, mEliteRate = 25, goldRate = 1.5f };
@@ -213,7 +213,7 @@ public class TableLookupTests
     [Fact]
     public void A_world_links_its_pairs_and_boss_and_a_missing_world_reads_the_zero_pair()
     {
-        var shipped = DataBase_Manager.Instance;
+        var shipped = DataBase_Manager.Shipped;
         shipped.Init_Func(0);
         var world = shipped.GetWorld.GetData_Func(TableDataKey_C.World_World_Grass_2_A);
         Assert.Equal(world.monsterDataKeyGroupArr.Length, world.monsterGroupArr.Length);
@@ -233,7 +233,7 @@ public class TableLookupTests
     [InlineData(0.0, 0f, 0.0)]
     public void Offline_gold_is_an_hourly_clear_raised_by_the_bonus(double seconds, float bonus, double clears)
     {
-        var shipped = DataBase_Manager.Instance;
+        var shipped = DataBase_Manager.Shipped;
         shipped.Init_Func(0);
         var clear = shipped.GetStage.GetStageClearGold_Func(3);
         Assert.Equal((int)Math.Round(clear * clears, MidpointRounding.ToEven), shipped.GetOnce.GetOfflineGold_Func(3, bonus, seconds));

@@ -10,6 +10,15 @@ namespace Game.Tests.Foundation;
 public class StartSequenceTests
 {
     [Fact]
+    public void A_booted_game_opens_on_the_start_screen_and_finds_its_nodes_by_name()
+    {
+        using var game = TestGame.Boot();
+        game.Step();
+        Assert.True(game.Find("StartScreen").ActiveInHierarchy);
+        Assert.Contains("StartScreen", Assert.Throws<InvalidOperationException>(() => game.Find("No such node")).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Every_manager_finishes_a_layer_before_any_starts_the_next()
     {
         using var host = new HeadlessHost();

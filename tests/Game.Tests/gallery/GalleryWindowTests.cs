@@ -1,5 +1,6 @@
 using Game.Testing;
 using Platform.Raylib;
+using TestSupport;
 
 namespace Game.Tests.Gallery;
 

@@ -1,89 +1,176 @@
 using Game.Testing;
-using Control = Pemblin.FrameWork.UserSystem_Manager.WealthControl;
+using Platform.Storage;
 
 namespace Game.Tests.Player;
 
+/// <summary>
+/// A device clock moved forward ten years, back to now, back a day and forward a day, on the real
+/// file store: after each move the saved record has no negative count, no stamp waiting in the
+/// future, and no daily reset twice in one calendar day; forward jumps pay at most their caps.
+/// </summary>
 [Collection("Game")]
-public class ClockJumpTests
+public sealed class ClockJumpTests : IDisposable
 {
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "pemblin-clock-" + Guid.NewGuid().ToString("N"));
+    private readonly List<DateTime> resetDays = [];
+    private TestGame game = null!;
+
+    private static UserSystem_Manager User => UserSystem_Manager.Instance;
+
+    private int HeartPeriod => PlayerTables.Current.GetHeartRecoveryTime();
+
+    private int OfflineCap => OfflineRewardRule.GetGold(
+        User.stage.GetBestStage_Func().stageID,
+        1,
+        PlayerTables.Current.GetStatValue(StatType.OfflineMaxTime, 1),
+        PlayerTables.Current);
+
     [Fact]
-    public void Jumps_back_and_forward_never_go_negative_stay_capped_repeat_nothing_and_lose_nothing()
+    public void Forward_ten_years_back_to_now_back_a_day_and_forward_a_day_keep_the_record_sound_and_moving()
     {
-        using var game = TestGame.Boot();
-        var user = UserSystem_Manager.Instance;
-        user.upgrade.dataControl.AddUserUpgradeData_Func(new UserUpgradeData(UpgradeCategory.Utility, StatType.OfflineMaxTime, 1));
-        user.upgrade.dataControl.AddUserUpgradeData_Func(new UserUpgradeData(UpgradeCategory.Utility, StatType.OfflineGoldBonus, 1));
-        user.wealth.TryGetItemControl_Func(Control.Earn, WealthType.Gold, 500);
-        user.wealth.SetData_Func(WealthType.Heart, 4);
-        user.stage.SetStageID_Func(3);
-        var cap = OfflineGoldFor(PlayerTables.GetStatValue(StatType.OfflineMaxTime));
-        _ = user.common.GetOfflineRewardTime();
-        _ = HeartRule.Recover_Func(user.wealth.GetMaxHeart());
-        var days = 0;
-        user.common.Subscribe_DayPassed_Func(() => days++);
-        game.Advance(1f);
+        Start();
+        var today = game.Clock.LocalNow.Date;
+        UseDailyAllowances();
+        var max = User.wealth.GetMaxHeart();
 
-        // Back a day: nothing counts down below zero and nothing earned goes away.
-        game.Clock.Advance(TimeSpan.FromDays(-1));
-        game.Advance(11f);
-        AssertSound(user);
-        Assert.Equal(0, days);
-        Assert.Equal(500, user.wealth.GetQuantity_Func(WealthType.Gold));
-        Assert.Equal(4, HeartRule.Recover_Func(user.wealth.GetMaxHeart()).heart);
-        Assert.Equal(0, OnceSystem_Manager.Instance.GetOfflineGold_Func());
-        Assert.Equal(3, user.stage.GetBestStage_Func().stageID);
+        // Ten years on: one day change, a full (not overfull) bar, the offline reward at its cap.
+        Jump(TimeSpan.FromDays(3653));
+        AssertSound();
+        Assert.Equal([today.AddDays(3653)], resetDays);
+        Assert.Equal(max, User.wealth.GetQuantity_Func(WealthType.Heart));
+        Assert.Equal((5, 3), (User.common.GetDailyGemRewardRemainCount(), User.common.GetRemainHeartOfferCount_Func(true)));
+        Assert.True(User.common.TryClaimOfflineReward_Func(out var claimed, out _));
+        Assert.Equal(OfflineCap, claimed);
+        UseDailyAllowances();
 
-        // Ten years on: one day change, a full bar, and offline gold no more than its cap.
-        game.Clock.Advance(TimeSpan.FromDays(3653));
-        game.Advance(11f);
-        AssertSound(user);
-        Assert.Equal(1, days);
-        Assert.Equal(user.wealth.GetMaxHeart(), HeartRule.Recover_Func(user.wealth.GetMaxHeart()).heart);
-        Assert.Equal(cap, OnceSystem_Manager.Instance.GetOfflineGold_Func());
-        Assert.True(OfflineRewardRule.TryClaim_Func(out var claimed, out _));
-        Assert.Equal(cap, claimed);
+        // Back to now: the gap pays nothing and refunds nothing, and every timer runs again.
+        Jump(TimeSpan.FromDays(-3653));
+        AssertSound();
+        Assert.Single(resetDays);
+        Assert.Equal((4, 2), (User.common.GetDailyGemRewardRemainCount(), User.common.GetRemainHeartOfferCount_Func(true)));
+        Assert.InRange(User.common.GetOfflineRewardSeconds_Func(), 0f, 14f);
+        AssertTimersRun();
 
-        // Back and forth again and again: the claimed stretch and the counted day stay counted.
-        user.common.AddDailyGemRewardRemainCount();
-        for (var i = 0; i < 3; i++)
+        // Back one more day: still nothing paid, nothing frozen.
+        Jump(TimeSpan.FromDays(-1));
+        AssertSound();
+        Assert.Single(resetDays);
+        Assert.InRange(User.common.GetOfflineRewardSeconds_Func(), 0f, 14f);
+        AssertTimersRun();
+
+        // Forward a day: a real day change again, once, and capped pay for the day away.
+        Jump(TimeSpan.FromDays(1));
+        AssertSound();
+        Assert.Equal([today.AddDays(3653), game.Clock.LocalNow.Date], resetDays);
+        Assert.Equal((5, 3), (User.common.GetDailyGemRewardRemainCount(), User.common.GetRemainHeartOfferCount_Func(true)));
+        Assert.Equal(OfflineCap, OnceSystem_Manager.Instance.GetOfflineGold_Func());
+        Assert.Equal(max, User.wealth.GetQuantity_Func(WealthType.Heart));
+
+        // A restart on the same files finds the record as it was left.
+        var record = SavedRecord();
+        game.Dispose();
+        game = TestGame.Boot(game.Clock.LocalNow, store: new FilePreferenceStore(folder));
+        Assert.Equal(record.userCommonData.dailyGemRewardCount, User.userData.userCommonData.dailyGemRewardCount);
+        Assert.Equal(record.userOfflineRewardData.rewardTimeTick, User.userData.userOfflineRewardData.rewardTimeTick);
+        AssertSound();
+    }
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        if (Directory.Exists(folder))
         {
-            game.Clock.Advance(TimeSpan.FromDays(-2));
-            game.Advance(11f);
-            game.Clock.Advance(TimeSpan.FromDays(2));
-            game.Advance(11f);
-            AssertSound(user);
+            Directory.Delete(folder, true);
         }
+    }
 
-        Assert.Equal(1, days);
-        Assert.Equal(Common.DailyGemRewardMax - 1, user.common.GetDailyGemRewardRemainCount());
-        Assert.InRange(OnceSystem_Manager.Instance.GetOfflineGold_Func(), 0, OfflineGoldFor(70f));
+    private void Start()
+    {
+        game = TestGame.Boot(store: new FilePreferenceStore(folder));
+        Own(UpgradeCategory.Utility, StatType.OfflineMaxTime);
+        Own(UpgradeCategory.Utility, StatType.OfflineGoldBonus);
+        User.stage.SetStageID_Func(3);
+        User.wealth.SetData_Func(WealthType.Heart, 4);
+        _ = User.common.GetOfflineRewardTime();
+        _ = User.common.RecoverHearts_Func(User.wealth.GetMaxHeart());
+        User.common.Subscribe_DayPassed_Func(() => resetDays.Add(game.Clock.LocalNow.Date));
+    }
 
-        // Forward once more: time really passed, so the reward accrues again, within its cap.
-        game.Clock.Advance(TimeSpan.FromDays(3653));
+    /// <summary>The stat joins the record itself, so the save carries it.</summary>
+    private static void Own(UpgradeCategory category, StatType stat)
+    {
+        var entry = new UserUpgradeData(category, stat, 1);
+        User.upgrade.GetUserUpgradeDataGroup.userUpgradeDataList.Add(entry);
+        User.upgrade.dataControl.AddUserUpgradeData_Func(entry);
+    }
+
+    /// <summary>One daily gem reward and one free heart offer taken, as their buttons would.</summary>
+    private static void UseDailyAllowances()
+    {
+        var common = User.common;
+        common.AddDailyGemRewardRemainCount();
+        common.SetDailyGemRewardCooltime();
+        common.CheckHeartOfferReset_Func();
+        common.SetHeartRewardCount(true, common.GetHeartRewardCount(true) + 1);
+    }
+
+    /// <summary>Moves the device clock, runs past the ten-second stamp, and shows the screens that read the timers.</summary>
+    private void Jump(TimeSpan by)
+    {
+        game.Clock.Advance(by);
         game.Advance(11f);
-        AssertSound(user);
-        Assert.Equal(2, days);
-        Assert.Equal(cap, OnceSystem_Manager.Instance.GetOfflineGold_Func());
-        Assert.Equal(500, user.wealth.GetQuantity_Func(WealthType.Gold));
-        Assert.True(RecordSaved(game));
+        _ = User.common.RecoverHearts_Func(User.wealth.GetMaxHeart());
+        User.common.CheckHeartOfferReset_Func();
+        game.Advance(2f);
     }
 
-    private static int OfflineGoldFor(float seconds) =>
-        PlayerTables.GetOfflineGold(UserSystem_Manager.Instance.stage.GetBestStage_Func().stageID, PlayerTables.GetStatValue(StatType.OfflineGoldBonus), seconds);
-
-    private static bool RecordSaved(TestGame game) => Platform.Storage.RecordJson.TryDeserialize<UserData>(SaveText.Of(game), out _, out _);
-
-    private static void AssertSound(UserSystem_Manager user)
+    /// <summary>What the game last saved into its file store (the restart at the end reads the files themselves).</summary>
+    private UserData SavedRecord()
     {
-        Assert.InRange(user.common.GetDailyGemRewardRemainCount(), 0, Common.DailyGemRewardMax);
-        Assert.InRange(user.common.GetOfflineBonusRemainCount(), 0, 3);
-        Assert.True(user.wealth.GetQuantity_Func(WealthType.Heart) >= 0);
-        Assert.True(user.common.GetRevivalCnt_Func() >= 0);
-        Assert.InRange(user.common.GetOfflineRewardSeconds_Func(), 0f, PlayerTables.GetStatValue(StatType.OfflineMaxTime));
+        var text = game.Store.GetString(SaveSystem_Manager.SaveKey);
+        Assert.True(RecordJson.TryDeserialize<UserData>(text, out var record, out var error), error);
+        return record;
     }
 
-    private sealed class Common
+    /// <summary>What the saved record must always be: no negative count, nothing stamped later than now, no day reset twice.</summary>
+    private void AssertSound()
     {
-        public const int DailyGemRewardMax = UserSystem_Manager.Common.DailyGemRewardMax;
+        var record = SavedRecord();
+        var now = game.Clock.LocalNow;
+        Assert.All(record.userWealthDataGroup.userWealthDataList, w => Assert.True(w.quantity >= 0, $"{w.wealthType} is {w.quantity}"));
+        Assert.InRange(record.userCommonData.dailyGemRewardCount, 0, UserSystem_Manager.Common.DailyGemRewardMax);
+        Assert.InRange(record.userOfflineRewardData.bonusRemainCount, 0, UserSystem_Manager.Common.OfflineBonusMax);
+        Assert.InRange(record.userHeartData.heartFreeRewardCount, 0, PlayerTables.Current.GetShopDailyLimit(PlayerTables.ShopHeartFree));
+        Assert.True(record.userCommonData.revivalCnt >= 0);
+        Assert.All(
+            new[]
+            {
+                ("lastOffTime", record.lastOffTime),
+                ("heartRecoveryTimeTick", record.userHeartData.heartRecoveryTimeTick),
+                ("heartRewardResetTimeTick", record.userHeartData.heartRewardResetTimeTick),
+                ("dailyGemRewardCooltimeTick", record.userCommonData.dailyGemRewardCooltimeTick),
+                ("rewardTimeTick", record.userOfflineRewardData.rewardTimeTick),
+            },
+            s => Assert.True(s.Item2.GetTime <= now, $"{s.Item1} waits until {s.Item2.GetTime:u}, now is {now:u}"));
+        Assert.Equal(resetDays.Count, resetDays.Distinct().Count());
+        Assert.InRange(User.common.GetOfflineRewardSeconds_Func(), 0f, PlayerTables.Current.GetStatValue(StatType.OfflineMaxTime, 1));
+    }
+
+    /// <summary>Nothing waits for the old future: a heart comes within one period, offline gold and the gem cool-down within minutes.</summary>
+    private void AssertTimersRun()
+    {
+        var common = User.common;
+        User.wealth.SetData_Func(WealthType.Heart, 0);
+        var view = common.RecoverHearts_Func(User.wealth.GetMaxHeart());
+        Assert.NotNull(view.countdown);
+        Assert.InRange(view.countdown!.Value, TimeSpan.Zero, TimeSpan.FromSeconds(HeartPeriod));
+        Assert.True(common.GetDailyGemRewardCooltime().GetTime <= game.Clock.LocalNow);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(HeartPeriod));
+        game.Advance(1f);
+        Assert.True(common.RecoverHearts_Func(User.wealth.GetMaxHeart()).heart >= 1);
+        Assert.True(common.IsDailyGemRewardCooltimePassed());
+        Assert.True(common.GetOfflineRewardSeconds_Func() >= HeartPeriod);
+        User.wealth.SetData_Func(WealthType.Heart, User.wealth.GetMaxHeart());
     }
 }

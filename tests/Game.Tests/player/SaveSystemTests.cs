@@ -72,6 +72,7 @@ public class SaveSystemTests
     {
         string written;
         IPreferenceStore store;
+        DateTime end;
         using (var game = TestGame.Boot())
         {
             store = game.Store;
@@ -108,15 +109,17 @@ public class SaveSystemTests
             game.Advance(1f);
             game.Host.Quit();
             written = SaveText.Of(game);
+            end = game.Clock.LocalNow;
         }
 
-        using var again = TestGame.Boot(store: store);
+        // The restart is at the moment of the quit: a clock earlier than the save would re-base its stamps.
+        using var again = TestGame.Boot(end, store: store);
         Assert.Equal(written, RecordJson.Serialize(UserSystem_Manager.Instance.userData));
         var user2 = UserSystem_Manager.Instance;
         Assert.Equal(22, user2.common.GetLanguageType_Func());
         Assert.Equal(1234, user2.wealth.GetQuantity_Func(WealthType.Gold));
-        Assert.Equal(PlayerTables.GetHeartMax() - 5, user2.wealth.GetQuantity_Func(WealthType.Heart));
-        Assert.Equal(PlayerTables.GetHeartMax() + 10, user2.wealth.GetMaxHeart());
+        Assert.Equal(PlayerTables.Current.GetHeartMax() - 5, user2.wealth.GetQuantity_Func(WealthType.Heart));
+        Assert.Equal(PlayerTables.Current.GetHeartMax() + 10, user2.wealth.GetMaxHeart());
         Assert.Equal(9, user2.upgrade.GetUpgradeLv_Func(StatType.Atk));
         Assert.Equal(1, user2.upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Defence));
         Assert.Equal(new BaseStageData(12, 4), user2.stage.GetBestStage_Func());
@@ -130,21 +133,14 @@ public class SaveSystemTests
     [Fact]
     public void With_saving_switched_off_a_stored_record_is_ignored_but_saves_still_write()
     {
-        var define = Pemblin.FrameWork.DataBase_Manager.Instance.GetDefine_C;
-        define.isSaveActivate = false;
-        try
-        {
-            var store = SaveText.StoreWith("{\"userStageData\":{\"currentStageID\":9}}");
-            using var game = TestGame.Boot(store: store);
-            var start = Test_UserData.CreateDefault_Func().stageID;
-            Assert.Equal(start, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
-            game.Step();
-            Assert.Equal(start, SaveText.RecordOf(game).userStageData.currentStageID);
-        }
-        finally
-        {
-            define.isSaveActivate = true;
-        }
+        var data = TestData.With(d => d.define_C!.isSaveActivate = false);
+        var store = SaveText.StoreWith("{\"userStageData\":{\"currentStageID\":9}}");
+        using var game = TestGame.Boot(store: store, data: data);
+        var start = Test_UserData.CreateDefault_Func().stageID;
+        Assert.Equal(start, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+        game.Step();
+        Assert.Equal(start, SaveText.RecordOf(game).userStageData.currentStageID);
+        Assert.True(DataBase_Manager.Shipped.GetDefine_C.isSaveActivate);
     }
 
     [Fact]

@@ -14,8 +14,8 @@ public class UserDataLoadTests
         using var game = TestGame.Boot(services: new HostServices { Locale = new FixedDeviceLocale(23) });
         var data = UserSystem_Manager.Instance.userData;
         Assert.Equal(23, data.langTypeID);
-        Assert.Equal(PlayerTables.GetReviewConditionCnt(), data.userCommonData.reviewCnt);
-        Assert.Equal(PlayerTables.GetHeartMax(), data.userHeartData.heartMax);
+        Assert.Equal(PlayerTables.Current.GetReviewConditionCnt(), data.userCommonData.reviewCnt);
+        Assert.Equal(PlayerTables.Current.GetHeartMax(), data.userHeartData.heartMax);
         Assert.Equal(3, data.userOfflineRewardData.bonusRemainCount);
         Assert.Equal(1f, data.userCommonData.goldInc);
         Assert.Equal(game.Clock.LocalNow, data.lastOffTime.GetTime);
@@ -83,8 +83,8 @@ public class UserDataLoadTests
             var store = SaveText.StoreWith(text);
             using var game = TestGame.Boot(store: store);
             var data = UserSystem_Manager.Instance.userData;
-            Assert.Equal(PlayerTables.GetHeartMax(), data.userHeartData.heartMax);
-            Assert.Equal(PlayerTables.GetHeartMax(), UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Heart));
+            Assert.Equal(PlayerTables.Current.GetHeartMax(), data.userHeartData.heartMax);
+            Assert.Equal(PlayerTables.Current.GetHeartMax(), UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Heart));
 
             var aside = Assert.Single(store.AsideList);
             Assert.Equal(text, aside.Text);

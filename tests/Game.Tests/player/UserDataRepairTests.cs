@@ -14,10 +14,10 @@ public class UserDataRepairTests
         using var game = TestGame.Boot(store: SaveText.StoreWith("{}"));
         var data = UserSystem_Manager.Instance.userData;
 
-        Assert.True(PlayerTables.GetHeartMax() > 0);
-        Assert.Equal(PlayerTables.GetHeartMax(), data.userHeartData.heartMax);
-        Assert.Equal(PlayerTables.GetReviewConditionCnt(), data.userCommonData.reviewCnt);
-        Assert.Equal(PlayerTables.GetHeartMax(), UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Heart));
+        Assert.True(PlayerTables.Current.GetHeartMax() > 0);
+        Assert.Equal(PlayerTables.Current.GetHeartMax(), data.userHeartData.heartMax);
+        Assert.Equal(PlayerTables.Current.GetReviewConditionCnt(), data.userCommonData.reviewCnt);
+        Assert.Equal(PlayerTables.Current.GetHeartMax(), UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Heart));
         Assert.Equal(Test_UserData.CreateDefault_Func().stageID, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
         Assert.Equal(3, data.userUpgradeDataGroup.userUpgradeCategoryDataList.Count);
     }

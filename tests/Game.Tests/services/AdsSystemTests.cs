@@ -39,9 +39,9 @@ public class AdsSystemTests
         game.Advance(2f);
         Assert.Empty(results);
 
-        game.Host.PressPointer(UI_SponsorCard_Script.CloseCenter);
-        game.Step();
-        game.Host.ReleasePointer();
+        Assert.Contains("Sponsored", game.VisibleTexts());
+        game.Tap("Close");
+        Assert.DoesNotContain("Sponsored", game.VisibleTexts());
         game.Advance(10f);
 
         Assert.Equal([false], results);
@@ -105,14 +105,16 @@ public class AdsSystemTests
         below.SetParent(game.Host.Scene.Canvas);
         below.AddComponent<Platform.Ui.Image>();
         var clicks = 0;
-        below.AddComponent<Platform.Ui.Button>().Clicked += () => clicks++;
+        var button = below.AddComponent<Platform.Ui.Button>();
+        button.Clicked += () => clicks++;
 
         ads.OnAds_Func(_ => { });
-        Tap(game, new System.Numerics.Vector2(540f, 960f));
+        Assert.False(game.TryTap(button));
+        Assert.Contains("did not click", Assert.Throws<InvalidOperationException>(() => game.Tap("Below")).Message, StringComparison.Ordinal);
         Assert.Equal(0, clicks);
 
         game.Advance(LocalRewardedAdsService.DefaultCardSeconds + 0.5f);
-        Tap(game, new System.Numerics.Vector2(540f, 960f));
+        game.Tap("Below");
         Assert.Equal(1, clicks);
     }
 
@@ -148,26 +150,20 @@ public class AdsSystemTests
             Assert.True(LogSystem_Manager.Instance.IsStarted);
             Assert.Contains(log.Lines, l => l.Message.EndsWith("Pemblin Log) _userID " + analytics.UserId, StringComparison.Ordinal));
 
+            var started = analytics.SentLines.Count;
             LogSystem_Manager.Instance.OnLog_AD_Result_Func(false, "revival");
             LogSystem_Manager.Instance.OnLog_InApp_Success_Func(1.99f, "Inapp_Con_Gem_2", 3);
-            Assert.Equal(2, analytics.SentLines.Count);
-            Assert.Contains("\"event\":\"ad_fail\"", analytics.SentLines[0], StringComparison.Ordinal);
-            Assert.Contains("\"param_0\":\"revival\"", analytics.SentLines[0], StringComparison.Ordinal);
-            Assert.Contains("\"param_1\":\"3\"", analytics.SentLines[1], StringComparison.Ordinal);
-            Assert.DoesNotContain("1.99", analytics.SentLines[1], StringComparison.Ordinal);
+            var sent = analytics.SentLines.Skip(started).ToList();
+            Assert.Equal(2, sent.Count);
+            Assert.Contains("\"event\":\"ad_fail\"", sent[0], StringComparison.Ordinal);
+            Assert.Contains("\"param_0\":\"revival\"", sent[0], StringComparison.Ordinal);
+            Assert.Contains("\"param_1\":\"3\"", sent[1], StringComparison.Ordinal);
+            Assert.DoesNotContain("1.99", sent[1], StringComparison.Ordinal);
         }
         finally
         {
             Log.RemoveSink(log);
         }
-    }
-
-    private static void Tap(TestGame game, System.Numerics.Vector2 point)
-    {
-        game.Host.PressPointer(point);
-        game.Step();
-        game.Host.ReleasePointer();
-        game.Step();
     }
 
     private static (AdsSystem_Manager Ads, LocalRewardedAdsService Service, RecordingOverlay Overlay, RecordingToasts Toasts) Wire()

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Game.Testing;
+using TestSupport;
 
 namespace Game.Tests.Window;
 
@@ -13,7 +13,7 @@ public sealed class BoardWindowTests
 {
     private const int Taps = 20;
 
-    [WindowFact]
+    [DisplayFact]
     public void Twenty_clicks_on_matchable_cells_take_tiles_off_as_the_rule_says()
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "PemblinQuest.dll");

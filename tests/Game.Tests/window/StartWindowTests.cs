@@ -1,10 +1,11 @@
 using Game.Testing;
+using TestSupport;
 
 namespace Game.Tests.Window;
 
 public class StartWindowTests
 {
-    [WindowFact]
+    [DisplayFact]
     public void Screenshot_of_the_first_screen_is_portrait_and_not_blank()
     {
         var path = Path.Combine(GameProcess.ArtifactsDirectory(), "start-screen.png");
@@ -18,7 +19,7 @@ public class StartWindowTests
         Assert.True(image.DistinctColours() > 4, "the screenshot is (nearly) one flat colour");
     }
 
-    [WindowFact]
+    [DisplayFact]
     public void Without_a_data_folder_the_first_screen_says_progress_cannot_be_saved()
     {
         var scratch = Directory.CreateTempSubdirectory("pq-nosave-").FullName;

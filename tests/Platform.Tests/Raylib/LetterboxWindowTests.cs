@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Raylib;
 using Platform.Ui;
+using TestSupport;
 
 namespace Platform.Tests.Raylib;
 

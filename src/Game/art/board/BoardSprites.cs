@@ -3,12 +3,12 @@ using Platform.Graphics;
 /// <summary>The board's pictures by name, from the game's sprite atlases; a missing one draws as a plain colour.</summary>
 public static class BoardSprites
 {
-    public const string Background = "Board_Bg";
     public const string Frame = "Board_Frame";
-    public const string Hint = "Board_Hint";
-    public const string Touch = "Board_Touch";
-    public const string Guide = "Board_Path";
-    public const string Notice = "Board_Notice";
+    public const string Cell = "Board_Cell";
+    public const string Hint = "Marker_Hint";
+    public const string Touch = "Marker_Tap";
+    public const string Guide = "Marker_Path";
+    public const string Notice = "Panel_ResetNotice";
 
     public static Sprite? Get_Func(string _name) => GameSprites.TryGet_Func(_name, out var sprite) ? sprite : null;
 

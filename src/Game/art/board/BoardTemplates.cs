@@ -24,6 +24,8 @@ public static class BoardTemplates
     private const float FramePadding = 24f;
 
     private static readonly Color LabelInk = new(255, 248, 230);
+    private static readonly Color CellLight = new(92, 104, 168);
+    private static readonly Color CellDark = new(70, 80, 140);
     private static readonly Color LabelOutline = new(58, 40, 70);
 
     private static AnimatorController? tileController;
@@ -47,9 +49,10 @@ public static class BoardTemplates
         root.AddComponent<TileBoard_Script>().board = _board;
 
         _board.tileBgRtrf = Rect("TileBg", root, Vector2.Zero, Vector2.Zero);
-        AddImage(_board.tileBgRtrf, BoardSprites.Get_Func(BoardSprites.Frame), new Color(92, 64, 110));
+        var frame = BoardSprites.Get_Func(BoardSprites.Frame);
+        AddImage(_board.tileBgRtrf, frame, frame is null ? new Color(150, 98, 60) : Color.White);
         _board.bgRtrf = Rect("Bg", root, Vector2.Zero, Vector2.Zero);
-        AddImage(_board.bgRtrf, BoardSprites.Get_Func(BoardSprites.Background), new Color(250, 236, 214));
+        AddImage(_board.bgRtrf, null, CellDark);
 
         _board.pivotRtrf = Group("Pivot", root);
         _board.pivotRightTopRtrf = Group("PivotRightTop", root);
@@ -74,14 +77,16 @@ public static class BoardTemplates
         var battleGroup = battle.AddComponent<CanvasGroup>();
         battleGroup.Alpha = 0f;
         battleGroup.BlocksRaycasts = false;
-        _board.battlePhaseLabel = AddLabel(Rect("BattleLabel", battle, new Vector2(900f, 160f), Vector2.Zero, new Vector2(0.5f)), 84f);
+        _board.battlePhaseLabel = AddLabel(Centred("BattleLabel", battle, new Vector2(900f, 160f), Vector2.Zero), 84f);
         battle.Stretch();
 
-        _board.noticeRtrf = Rect("Notice", root, new Vector2(820f, 360f), Vector2.Zero, new Vector2(0.5f));
-        AddImage(_board.noticeRtrf, BoardSprites.Get_Func(BoardSprites.Notice), new Color(70, 48, 92, 235));
-        _board.noticeTitleLabel = AddLabel(Rect("Title", _board.noticeRtrf, new Vector2(760f, 90f), new Vector2(0f, 100f), new Vector2(0.5f)), 64f);
-        _board.noticeDescLabel = AddLabel(Rect("Desc", _board.noticeRtrf, new Vector2(760f, 90f), new Vector2(0f, 0f), new Vector2(0.5f)), 44f);
-        _board.noticeTimeLabel = AddLabel(Rect("Time", _board.noticeRtrf, new Vector2(760f, 90f), new Vector2(0f, -100f), new Vector2(0.5f)), 72f);
+        _board.noticeRtrf = Rect("Notice", root, new Vector2(860f, 400f), Vector2.Zero, new Vector2(0.5f));
+        var notice = BoardSprites.Get_Func(BoardSprites.Notice);
+        AddImage(_board.noticeRtrf, notice, notice is null ? new Color(70, 48, 92, 235) : Color.White);
+        _board.noticeTitleLabel = AddLabel(Centred("Title", _board.noticeRtrf, new Vector2(720f, 90f), new Vector2(0f, 110f)), 64f);
+        _board.noticeDescLabel = AddLabel(Centred("Desc", _board.noticeRtrf, new Vector2(720f, 110f), new Vector2(0f, 5f)), 40f);
+        _board.noticeDescLabel.WordWrap = true;
+        _board.noticeTimeLabel = AddLabel(Centred("Time", _board.noticeRtrf, new Vector2(720f, 90f), new Vector2(0f, -105f)), 72f);
         _board.noticeRtrf.SetActive(false);
 
         _board.stageLabel = AddLabel(Rect("Stage", root, new Vector2(620f, 70f), Vector2.Zero, new Vector2(0f, 0f)), 44f, HorizontalAlign.Left);
@@ -120,7 +125,8 @@ public static class BoardTemplates
         root.AnchoredPosition = new Vector2(-cells.X * scale / 2f, BoardBottom + ((largest.Y - cells.Y) * scale / 2f));
 
         SetRect(_board.bgRtrf, -FramePadding / 2f, cells + new Vector2(FramePadding));
-        SetRect(_board.tileBgRtrf, -FramePadding * 1.5f, cells + new Vector2(FramePadding * 3f));
+        SetRect(_board.tileBgRtrf, -FramePadding * 2f, cells + new Vector2(FramePadding * 4f));
+        LayoutCells(_board, _width, _height);
         _board.pivotRtrf!.LocalPosition = Vector2.Zero;
         _board.pivotRightTopRtrf!.LocalPosition = cells;
         var cellCentre = new Vector2(50f);
@@ -131,8 +137,48 @@ public static class BoardTemplates
             overlay.LocalPosition = cellCentre;
         }
         _board.noticeRtrf!.LocalPosition = cells / 2f;
+        _board.noticeRtrf.SizeDelta = new Vector2(MathF.Min(860f, cells.X + 40f), 400f);
         _board.stageLabel!.Owner.LocalPosition = new Vector2(0f, cells.Y + FramePadding + 16f);
         _board.bestWaveLabel!.Owner.LocalPosition = new Vector2(cells.X, cells.Y + FramePadding + 16f);
+    }
+
+    // A checker of cell pictures under the tiles, so empty cells read as places to tap; made once
+    // for the largest board and shown as far as the board reaches.
+    private static void LayoutCells(TileSystem_Manager board, int width, int height)
+    {
+        if (board.bgRtrf is not { } bg)
+        {
+            return;
+        }
+
+        var group = bg.Find("Cells") as RectNode;
+        if (group is null)
+        {
+            group = Group("Cells", bg);
+            group.LocalPosition = new Vector2(FramePadding / 2f);
+        }
+
+        var sprite = BoardSprites.Get_Func(BoardSprites.Cell);
+        var needed = Math.Max(0, width) * Math.Max(0, height);
+        for (var i = group.ChildCount; i < needed; i++)
+        {
+            var image = AddImage(Rect("Cell", group, new Vector2(96f), Vector2.Zero, new Vector2(0.5f)), sprite, Color.White);
+            image.BorderScale = 0.5f;
+        }
+
+        for (var i = 0; i < group.ChildCount; i++)
+        {
+            var cell = group.GetChild(i);
+            var show = i < needed;
+            cell.SetActive(show);
+            if (show)
+            {
+                var x = i % width;
+                var y = i / width;
+                cell.LocalPosition = new Vector2((x * 100f) + 50f, (y * 100f) + 50f);
+                cell.GetComponent<Image>()!.Color = ((x + y) & 1) == 0 ? CellLight : CellDark;
+            }
+        }
     }
 
     /// <summary>A tile: the cell's node with its model, view and animator, and the picture as its child.</summary>
@@ -192,6 +238,14 @@ public static class BoardTemplates
     private static RectNode Rect(string name, Node parent, Vector2 size, Vector2 pos, Vector2? pivot = null)
     {
         var node = new RectNode(name).Place(Vector2.Zero, size, pos, pivot ?? Vector2.Zero);
+        node.SetParent(parent);
+        return node;
+    }
+
+    // Centred on its parent, offset from the middle.
+    private static RectNode Centred(string name, Node parent, Vector2 size, Vector2 offset)
+    {
+        var node = new RectNode(name).Place(new Vector2(0.5f), size, offset, new Vector2(0.5f));
         node.SetParent(parent);
         return node;
     }

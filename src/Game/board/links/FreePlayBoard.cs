@@ -6,6 +6,11 @@ using System.Numerics;
 /// </summary>
 public sealed class FreePlayBoard : IBoardFlow, IBoardCombo, IBoardBattle, IBoardGuidance
 {
+    /// <summary>Seconds a free-play combo lasts after its last match.</summary>
+    public const float ComboWindow = 2f;
+
+    private float comboTimeLeft;
+
     public int Combo { get; private set; }
 
     public int ComboEnds { get; private set; }
@@ -55,16 +60,35 @@ public sealed class FreePlayBoard : IBoardFlow, IBoardCombo, IBoardBattle, IBoar
         return true;
     }
 
-    public int OnMatch_Func(int _matchCount, Vector2 _pos, bool _isCallDouble) => ++Combo;
-
-    public void OnTimeFull_Func()
+    public int OnMatch_Func(int _matchCount, Vector2 _pos, bool _isCallDouble)
     {
+        comboTimeLeft = ComboWindow;
+        return ++Combo;
     }
+
+    public void OnTimeFull_Func() => comboTimeLeft = ComboWindow;
 
     public void ComboDone_Func()
     {
         Combo = 0;
+        comboTimeLeft = 0f;
         ComboEnds++;
+    }
+
+    /// <summary>Runs the combo clock, standing still while the board refills; an ended combo re-arms the hint.</summary>
+    public void Tick_Func(float _deltaTime, TileSystem_Manager _board)
+    {
+        if (Combo == 0 || _board.IsTileReseting)
+        {
+            return;
+        }
+
+        comboTimeLeft -= _deltaTime;
+        if (comboTimeLeft <= 0f)
+        {
+            ComboDone_Func();
+            _board.OnComboClear_Func();
+        }
     }
 
     public void OnAttackBeginByHero_Func(float _atkRate) => LastAtkRate = _atkRate;

@@ -28,12 +28,17 @@ public abstract class DataBase_Manager : GameSystem_Manager.IInitializer, ILogTy
     /// <summary>The folder, inside the data assets, that holds the tables.</summary>
     public string dataGroupSobjPath = string.Empty;
 
-    /// <summary>The single instance; the first access loads the shipped asset.</summary>
+    /// <summary>
+    /// The single instance, which the game's manager also reads; before start-up there is none,
+    /// and asking then fails loudly rather than quietly loading some data of its own.
+    /// </summary>
     public static DataBase_Manager Instance
     {
-        get => instance ??= global::DataBase_Manager.Instance;
+        get => instance ?? throw new InvalidOperationException("DataBase_Manager was read before start-up initialised it (boot the game, or load a data folder with DataAssets)");
         protected set => instance = value;
     }
+
+    public static bool HasInstance => instance is not null;
 
     public abstract IDB_Localize GetLocalize_C { get; }
 

@@ -7,7 +7,7 @@ namespace Pemblin.DB.TableImporter;
 /// One imported table: the records by key and the same records as an array, both in the order
 /// the table was authored.
 /// </summary>
-public abstract class DataGroup_C<T>
+public abstract class DataGroup_C<T> : IDataGroup
     where T : Data_C
 {
     /// <summary>The records in table order; the file lists them under this name.</summary>

@@ -47,7 +47,7 @@ public static partial class DataAssets
         try
         {
             var manager = Load_Func(_assetsFolder);
-            manager.InitTables_Func(false);
+            manager.InitTables_Func();
             _manager = manager;
             return DataValidator.Collect_Func(manager);
         }

@@ -8,23 +8,30 @@ public static class GameBoot
     /// The managers in initializer-list order. Inside layer 2 the user manager must stay ahead of
     /// the event manager; nothing else relies on the order.
     /// </summary>
-    public static Pemblin.FrameWork.GameSystem_Manager.InitializeData[] BuildInitializerList() =>
-    [
-        new(DataBase_Manager.Instance),
-        new(new SaveSystem_Manager()),
-        new(new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func() }),
-        new(new LocalizationSystem_Manager()),
-        new(new SoundSystem_Manager()),
-        new(new AdsSystem_Manager()),
-        new(new LogSystem_Manager()),
-    ];
+    public static Pemblin.FrameWork.GameSystem_Manager.InitializeData[] BuildInitializerList(DataBase_Manager? _data = null)
+    {
+        var data = _data ?? DataBase_Manager.Shipped;
+        return
+        [
+            new(data),
+            new(new SaveSystem_Manager()),
+            new(new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func(data) }),
+            new(new LocalizationSystem_Manager()),
+            new(new SoundSystem_Manager()),
+            new(new AdsSystem_Manager()),
+            new(new LogSystem_Manager()),
+        ];
+    }
 
-    /// <summary>Creates the start object on the host (which runs the whole start sequence) and opens the first screen.</summary>
-    public static GameSystem_Manager Start(IHost host)
+    /// <summary>
+    /// Creates the start object on the host (which runs the whole start sequence) and opens the
+    /// first screen; the game runs on the shipped data unless given its own.
+    /// </summary>
+    public static GameSystem_Manager Start(IHost host, DataBase_Manager? _data = null)
     {
         var node = new Node("GameSystem_Manager");
         node.SetParent(host.Scene.World);
-        var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList(), gameControllerList = [new OnceSystem_Manager()] };
+        var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList(_data), gameControllerList = [new OnceSystem_Manager()] };
         node.AddComponent(manager);
         StartScreen_Script.Create(host.Scene.Canvas);
         return manager;

@@ -15,9 +15,10 @@ internal sealed class BoardPage : IGalleryPage
         var stageID = 5;
         var board = BoardStandalone.Open_Func(root, stageID);
         var card = Card(root, assets, "Tap an empty cell", 60, 1290, 960, 270);
-        var counts = Text(card, "Counts", string.Empty, 40, 10, 880, 70, 40, Ink);
-        var stage = Text(card, "StageNo", string.Empty, 340, 90, 280, 100, 44, Ink);
+        var counts = Text(card, "Counts", string.Empty, 300, 10, 620, 70, 40, Ink, Platform.Text.HorizontalAlign.Right);
+        var stage = Text(card, "StageNo", string.Empty, 40, 10, 260, 70, 40, Ink, Platform.Text.HorizontalAlign.Left);
         var prev = Button(card, assets, "PrevStage", "Easier", 40, 90, 260, 100);
+        var shuffle = Button(card, assets, "Shuffle", "Shuffle", 350, 90, 260, 100, "button_green");
         var next = Button(card, assets, "NextStage", "Harder", 660, 90, 260, 100);
         var watcher = card.AddComponent<BoardCounter>();
         watcher.board = board;
@@ -38,6 +39,13 @@ internal sealed class BoardPage : IGalleryPage
         }
 
         prev.Clicked += () => Open(stageID - 1);
+        shuffle.Clicked += () =>
+        {
+            if (!board.IsTileReseting)
+            {
+                board.OnTileReset_Func(false);
+            }
+        };
         next.Clicked += () => Open(stageID + 1);
         Show();
     }

@@ -40,26 +40,27 @@ public abstract partial class UserSystem_Manager
         }
 
         /// <summary>
-        /// Tells everyone when the calendar day has moved on since the stamp, then stamps now.
-        /// The stamp never moves back: after the clock is turned back, the day that was already
-        /// counted is not counted again when the clock returns.
+        /// Tells everyone when the calendar day has moved on since the stamp, then stamps now. A
+        /// clock found earlier than the stamps first re-bases them to now, so the day already
+        /// counted is not counted again, and nothing waits for the old future to come round.
         /// </summary>
         public void SetLastOffTime_Func(bool _isSave = true)
         {
             var data = GetBaseData;
             var now = TimeSystem_Manager.Instance.Now;
-            var last = data.lastOffTime.GetTime;
-            if (now.Date > last.Date)
+            RebaseStamps_Func(now);
+            if (data.lastOffTime.tick > now.Ticks)
+            {
+                data.lastOffTime = now;
+            }
+
+            if (now.Date > data.lastOffTime.GetTime.Date)
             {
                 dayPassedObs.Notify_Func();
                 SetDayPassed_Func();
             }
 
-            if (now.Ticks >= data.lastOffTime.tick)
-            {
-                data.lastOffTime = now;
-            }
-
+            data.lastOffTime = now;
             if (_isSave)
             {
                 Save_Func(false);
@@ -124,6 +125,11 @@ public abstract partial class UserSystem_Manager
             {
                 Save_Func(false);
             }
+        }
+
+        /// <summary>Moves the game's own stamps that are later than <paramref name="_now"/> back to it; the framework has only the last-online stamp.</summary>
+        protected virtual void RebaseStamps_Func(DateTime _now)
+        {
         }
 
         /// <summary>What a new calendar day resets; the game adds its daily counters.</summary>

@@ -1,47 +1,27 @@
+using Pemblin;
+
 /// <summary>The shop's gem reward for an advertisement: five a day, five minutes apart.</summary>
 public static class DailyGemRewardRule
 {
     public const string DailyRewardWait = "Lo_DailyRewardWait";
+    public const int DailyMax = 5;
+    public const int CooltimeMinutes = 5;
 
-    public static bool IsAvailable_Func(out string? _toastKey)
+    /// <summary>
+    /// Whether five minutes have passed since the last one. A stamp later than now counts as now,
+    /// so a clock turned back makes the player wait five minutes, not until the old future.
+    /// </summary>
+    public static bool IsCooltimePassed(DateTimeTick _stamp, DateTime _now) =>
+        (_now - ClockRule.NotAfter(_stamp, _now).GetTime).TotalMinutes >= CooltimeMinutes;
+
+    /// <summary>Null when a reward can be watched for now; otherwise the toast key that says why not.</summary>
+    public static string? Check(int _usedToday, DateTimeTick _cooltimeStamp, DateTime _now)
     {
-        var common = UserSystem_Manager.Instance.common;
-        if (common.GetDailyGemRewardRemainCount() <= 0)
+        if (DailyMax - _usedToday <= 0)
         {
-            _toastKey = DailyRewardWait;
-            return false;
+            return DailyRewardWait;
         }
 
-        if (!common.IsDailyGemRewardCooltimePassed())
-        {
-            _toastKey = OfflineRewardRule.CooltimeWait;
-            return false;
-        }
-
-        _toastKey = null;
-        return true;
-    }
-
-    /// <summary>Watches an advertisement; on success counts it, starts the cool-down and calls <paramref name="_onBuy"/>.</summary>
-    public static bool TryRequest_Func(Action _onBuy, out string? _toastKey)
-    {
-        if (!IsAvailable_Func(out _toastKey))
-        {
-            return false;
-        }
-
-        AdsSystem_Manager.Instance.OnAds_Func(isSuccess =>
-        {
-            if (!isSuccess)
-            {
-                return;
-            }
-
-            var common = UserSystem_Manager.Instance.common;
-            common.AddDailyGemRewardRemainCount();
-            common.SetDailyGemRewardCooltime();
-            _onBuy();
-        });
-        return true;
+        return IsCooltimePassed(_cooltimeStamp, _now) ? null : OfflineRewardRule.CooltimeWait;
     }
 }

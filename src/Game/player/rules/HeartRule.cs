@@ -1,148 +1,74 @@
 using Pemblin;
-using Control = Pemblin.FrameWork.UserSystem_Manager.WealthControl;
 
-/// <summary>Spending hearts on a stage, recovering them over time, and the daily refill offers.</summary>
+/// <summary>
+/// Hearts: paying for a stage, recovering them over time, and the daily refill offers. Each rule
+/// takes what it reads and returns what changes; <see cref="UserSystem_Manager.Common"/> applies it.
+/// </summary>
 public static class HeartRule
 {
     public const string NoRemainCount = "Lo_NoRemainCount";
     public const string LackGem = "Lo_Toast_LackGem";
 
-    private static DateTime Now => TimeSystem_Manager.Instance.Now;
-
     /// <summary>
-    /// Pays for a stage; false when hearts are short (the caller opens the shortage popup). From a
-    /// full base bar, recovery starts counting now.
+    /// Pays for a stage from <paramref name="_held"/> hearts; not paid when they are short (the
+    /// caller opens the shortage popup). From a full base bar, recovery starts counting now.
     /// </summary>
-    public static bool TrySpendForStage_Func()
+    public static HeartSpend SpendForStage(int _held, DateTimeTick _recoveryStamp, PlayerTables _tables, DateTime _now)
     {
-        var user = UserSystem_Manager.Instance;
-        var held = user.wealth.GetQuantity_Func(WealthType.Heart);
-        var cost = PlayerTables.GetHeartConsumption();
-        if (held < cost)
+        var cost = _tables.GetHeartConsumption();
+        if (_held < cost)
         {
-            return false;
+            return new HeartSpend(false, _held, _recoveryStamp);
         }
 
-        if (held >= PlayerTables.GetHeartMax())
-        {
-            user.common.SetHeartRecoveryTimeTick(Now);
-        }
-
-        user.wealth.SetData_Func(WealthType.Heart, held - cost);
-
-        // Closing the window right after must not hand back the hearts of a started run.
-        SaveSystem_Manager.Instance?.Save_Func();
-        return true;
+        return new HeartSpend(true, _held - cost, _held >= _tables.GetHeartMax() ? _now : _recoveryStamp);
     }
 
     /// <summary>
     /// Catches up every full recovery period since the stamp, keeping the part of a period that
-    /// has already run. Hearts above the capacity (from rewards) are never taken away.
+    /// has already run. Hearts above the capacity (from rewards) are never taken away, and a stamp
+    /// later than now counts as now: the clock was turned back, and that gap earns nothing.
     /// </summary>
-    public static HeartView Recover_Func(int _maxHeart)
+    public static HeartRecovery Recover(int _held, int _max, DateTimeTick _recoveryStamp, PlayerTables _tables, DateTime _now)
     {
-        var user = UserSystem_Manager.Instance;
-        var stamp = user.common.GetHeartRecoveryTimeTick();
-        var passed = stamp.GetPassTime;
-        var held = user.wealth.GetQuantity_Func(WealthType.Heart);
-        if (held >= _maxHeart)
+        var stamp = ClockRule.NotAfter(_recoveryStamp, _now);
+        if (_held >= _max)
         {
-            return new HeartView(held, _maxHeart, null);
+            return new HeartRecovery(_held, stamp, new HeartView(_held, _max, null));
         }
 
-        var period = Math.Max(1, PlayerTables.GetHeartRecoveryTime());
-        if (passed.TotalSeconds >= period)
+        var period = _tables.GetHeartRecoveryTime();
+        var seconds = (long)(_now - stamp.GetTime).TotalSeconds;
+        if (seconds >= period)
         {
-            var seconds = (long)passed.TotalSeconds;
-            var periods = Math.Max(1, seconds / period);
-            var hearts = (int)Math.Clamp(held + periods, 0, _maxHeart);
-            user.wealth.SetData_Func(WealthType.Heart, hearts);
-            user.common.SetHeartRecoveryTimeTick(Now - TimeSpan.FromSeconds(seconds % period));
-            return new HeartView(hearts, _maxHeart, hearts >= _maxHeart ? null : TimeSpan.FromSeconds(period - (seconds % period)));
+            var hearts = (int)Math.Clamp(_held + (seconds / period), 0, _max);
+            var rest = seconds % period;
+            return new HeartRecovery(hearts, _now - TimeSpan.FromSeconds(rest), new HeartView(hearts, _max, hearts >= _max ? null : TimeSpan.FromSeconds(period - rest)));
         }
 
-        var remain = stamp.GetTime.AddSeconds(period) - Now;
-        return new HeartView(held, _maxHeart, remain > TimeSpan.Zero ? remain : TimeSpan.Zero);
+        return new HeartRecovery(_held, stamp, new HeartView(_held, _max, stamp.GetTime.AddSeconds(period) - _now));
     }
 
     /// <summary>
-    /// Resets both refill counters on a later calendar date than the last reset. Only a later date
-    /// counts, so turning the clock back and forth cannot reset them again and again.
+    /// The refill counters start again when the last reset was on another calendar date. A reset
+    /// stamp later than now has been re-based by then, so turning the clock back resets nothing.
     /// </summary>
-    public static void CheckOfferReset_Func()
+    public static bool IsOfferResetDue(DateTimeTick _resetStamp, DateTime _now) => _resetStamp.GetTime.Date != _now.Date;
+
+    public static int GetRemainOfferCount(int _used, bool _isFree, PlayerTables _tables) =>
+        Math.Max(0, _tables.GetShopDailyLimit(_isFree ? PlayerTables.ShopHeartFree : PlayerTables.ShopHeartGem) - _used);
+
+    /// <summary>The gem refill: the toast key when refused, else the price to pay and the hearts to grant.</summary>
+    public static HeartRefill GemRefill(int _used, int _gems, PlayerTables _tables)
     {
-        var common = UserSystem_Manager.Instance.common;
-        var last = common.GetHeartRewardResetTimeTick();
-        var now = Now;
-        if (now.Date > last.GetTime.Date)
+        if (GetRemainOfferCount(_used, false, _tables) <= 0)
         {
-            common.SetHeartRewardResetTimeTick(now);
-            common.ResetAllHeartRewardCount();
+            return HeartRefill.Refused(NoRemainCount);
         }
+
+        var price = _tables.GetShopPrice(PlayerTables.ShopHeartGem);
+        return _gems < price
+            ? HeartRefill.Refused(LackGem)
+            : new HeartRefill(null, price, _tables.GetShopFirstRewardCount(PlayerTables.ShopHeartGem));
     }
-
-    public static int GetRemainOfferCount_Func(bool _isFree) =>
-        PlayerTables.GetShopDailyLimit(_isFree ? PlayerTables.ShopHeartFree : PlayerTables.ShopHeartGem)
-        - UserSystem_Manager.Instance.common.GetHeartRewardCount(_isFree);
-
-    /// <summary>
-    /// The free refill: watches an advertisement and, on success, counts the offer and hands the
-    /// hearts to <paramref name="_onGranted"/> (the reward popup grants them). A failed
-    /// advertisement counts nothing.
-    /// </summary>
-    public static bool TryRequestFreeRefill_Func(Action<int> _onGranted, out string? _toastKey)
-    {
-        CheckOfferReset_Func();
-        if (GetRemainOfferCount_Func(true) <= 0)
-        {
-            _toastKey = NoRemainCount;
-            return false;
-        }
-
-        _toastKey = null;
-        AdsSystem_Manager.Instance.OnAds_Func(isSuccess =>
-        {
-            if (!isSuccess)
-            {
-                return;
-            }
-
-            var common = UserSystem_Manager.Instance.common;
-            common.SetHeartRewardCount(true, common.GetHeartRewardCount(true) + 1);
-            _onGranted(PlayerTables.GetShopFirstRewardCount(PlayerTables.ShopHeartFree));
-        });
-        return true;
-    }
-
-    /// <summary>The gem refill: pays the price and gives the number of hearts to grant.</summary>
-    public static bool TryGemRefill_Func(out int _hearts, out string? _toastKey)
-    {
-        CheckOfferReset_Func();
-        _hearts = 0;
-        if (GetRemainOfferCount_Func(false) <= 0)
-        {
-            _toastKey = NoRemainCount;
-            return false;
-        }
-
-        var user = UserSystem_Manager.Instance;
-        var price = PlayerTables.GetShopPrice(PlayerTables.ShopHeartGem);
-        var gems = user.wealth.GetQuantity_Func(WealthType.Gem);
-        if (gems < price)
-        {
-            _toastKey = LackGem;
-            return false;
-        }
-
-        user.common.SetHeartRewardCount(false, user.common.GetHeartRewardCount(false) + 1);
-        user.wealth.SetData_Func(WealthType.Gem, gems - price);
-        user.wealth.Notify_WealthQuantityChanged_Func(WealthType.Gem);
-        _hearts = PlayerTables.GetShopFirstRewardCount(PlayerTables.ShopHeartGem);
-        _toastKey = null;
-        return true;
-    }
-
-    /// <summary>Grants hearts directly, without a cap; what the reward popup does for a heart entry.</summary>
-    public static void Grant_Func(int _hearts) =>
-        UserSystem_Manager.Instance.wealth.TryGetItemControl_Func(Control.Earn, WealthType.Heart, _hearts);
 }

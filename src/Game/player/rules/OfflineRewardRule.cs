@@ -6,78 +6,27 @@ public static class OfflineRewardRule
     public const string CooltimeWait = "Lo_Cooltime_Wait";
     public const int BonusHeartPrice = 10;
 
-    /// <summary>Claims what has accrued; false (with the toast key) when nothing has.</summary>
-    public static bool TryClaim_Func(out int _gold, out string? _toastKey)
-    {
-        _gold = OnceSystem_Manager.Instance.GetOfflineGold_Func();
-        if (_gold <= 0)
-        {
-            _toastKey = CooltimeWait;
-            return false;
-        }
-
-        UserSystem_Manager.Instance.common.SetOfflineRewardTime(TimeSystem_Manager.Instance.Now);
-        _toastKey = null;
-        return true;
-    }
-
     /// <summary>
-    /// Pays for a bonus with hearts. False with a toast key when no bonus is left; false with
-    /// <paramref name="_isHeartShortage"/> when hearts are short (the caller opens the shortage popup).
+    /// Seconds counted since the stamp, never more than the offline-time stat allows; a stamp later
+    /// than now (the clock turned back) counts nothing.
     /// </summary>
-    public static bool TryBonusByHearts_Func(out int _gold, out string? _toastKey, out bool _isHeartShortage)
+    public static float GetSeconds(DateTimeTick _stamp, int _maxTimeLv, PlayerTables _tables, DateTime _now)
     {
-        _gold = 0;
-        _isHeartShortage = false;
-        if (!IsBonusLeft_Func(out _toastKey))
-        {
-            return false;
-        }
-
-        var wealth = UserSystem_Manager.Instance.wealth;
-        var hearts = wealth.GetQuantity_Func(WealthType.Heart);
-        if (hearts < BonusHeartPrice)
-        {
-            _isHeartShortage = true;
-            return false;
-        }
-
-        wealth.SetData_Func(WealthType.Heart, hearts - BonusHeartPrice);
-        _gold = TakeBonus_Func();
-        return true;
+        var max = _tables.GetStatValue(StatType.OfflineMaxTime, _maxTimeLv);
+        var passed = (float)(_now - ClockRule.NotAfter(_stamp, _now).GetTime).TotalSeconds;
+        return MathF.Max(0f, MathF.Min(max, passed));
     }
 
-    /// <summary>Pays for a bonus with an advertisement; the gold goes to <paramref name="_onGranted"/> on success only.</summary>
-    public static bool TryBonusByAds_Func(Action<int> _onGranted, out string? _toastKey)
-    {
-        if (!IsBonusLeft_Func(out _toastKey))
-        {
-            return false;
-        }
+    public static bool IsMaxTime(DateTimeTick _stamp, int _maxTimeLv, PlayerTables _tables, DateTime _now) =>
+        (_now - _stamp.GetTime).TotalSeconds >= _tables.GetStatValue(StatType.OfflineMaxTime, _maxTimeLv);
 
-        AdsSystem_Manager.Instance.OnAds_Func(isSuccess =>
-        {
-            // The advertisement may end after another bonus was taken: check again.
-            if (isSuccess && IsBonusLeft_Func(out _))
-            {
-                _onGranted(TakeBonus_Func());
-            }
-        });
-        return true;
-    }
+    /// <summary>The gold accrued so far for the best stage, raised by the offline gold bonus at its level.</summary>
+    public static int GetGold(int _bestStageID, int _bonusLv, float _seconds, PlayerTables _tables) =>
+        _tables.GetOfflineGold(_bestStageID, _tables.GetStatValue(StatType.OfflineGoldBonus, _bonusLv), _seconds);
 
-    private static bool IsBonusLeft_Func(out string? toastKey)
-    {
-        var isLeft = UserSystem_Manager.Instance.common.GetOfflineBonusRemainCount() > 0;
-        toastKey = isLeft ? null : HeartRule.NoRemainCount;
-        return isLeft;
-    }
+    public static int GetBonusGold(int _bestStageID, int _bonusLv, PlayerTables _tables) =>
+        _tables.GetOfflineBonusGold(_bestStageID, _tables.GetStatValue(StatType.OfflineGoldBonus, _bonusLv));
 
-    private static int TakeBonus_Func()
-    {
-        var common = UserSystem_Manager.Instance.common;
-        var gold = OnceSystem_Manager.Instance.GetOfflineBonusGold_Func();
-        common.SetOfflineBonusRemainCount(common.GetOfflineBonusRemainCount() - 1);
-        return gold;
-    }
+    /// <summary>Null when a bonus is left; otherwise the toast key that says none is.</summary>
+    public static string? CheckBonusLeft(int _remain) => _remain > 0 ? null : HeartRule.NoRemainCount;
 }

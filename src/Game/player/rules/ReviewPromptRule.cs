@@ -1,26 +1,14 @@
 /// <summary>When the review prompt comes up: after a set number of victories, until the player answers for good.</summary>
 public static class ReviewPromptRule
 {
-    /// <summary>Counts a victory as the lobby opens; true when the prompt should show now.</summary>
-    public static bool OnVictory_Func()
+    /// <summary>Counts a victory; the new count, and whether the prompt should show now.</summary>
+    public static (int reviewCnt, bool isShow) OnVictory(int _reviewCnt) => _reviewCnt switch
     {
-        var common = UserSystem_Manager.Instance.common;
-        var remain = common.GetReviewConditionCnt_Func();
-        if (remain < 0)
-        {
-            return false;
-        }
+        < 0 => (_reviewCnt, false),
+        0 => (0, true),
+        _ => (_reviewCnt - 1, _reviewCnt - 1 == 0),
+    };
 
-        if (remain == 0)
-        {
-            return true;
-        }
-
-        common.SetReviewConditionCnt_Func(remain - 1);
-        return remain - 1 == 0;
-    }
-
-    /// <summary>Rating now or sending feedback ends the prompt for good; "not now" starts the count again.</summary>
-    public static void OnAnswer_Func(bool _isNotNow) =>
-        UserSystem_Manager.Instance.common.SetReviewConditionCnt_Func(_isNotNow ? PlayerTables.GetReviewConditionCnt() : -1);
+    /// <summary>Rating now or sending feedback ends the prompt for good (-1); "not now" starts the count again.</summary>
+    public static int OnAnswer(bool _isNotNow, PlayerTables _tables) => _isNotNow ? _tables.GetReviewConditionCnt() : -1;
 }

@@ -1,8 +1,14 @@
 using System.Globalization;
 
-/// <summary>The game's analytics front. The game sends no events of its own; the names below serve the ad and purchase logs.</summary>
+/// <summary>
+/// The game's analytics front. The one event the game sends of its own is the start of a session
+/// (switched by the design's user-inflow row); the names below serve the ad and purchase logs.
+/// </summary>
 public sealed class LogSystem_Manager : Pemblin.SDK.TrackingLog.LogSystem_AnalyticsService
 {
+    /// <summary>Sent once per start, with the player's progress; it is also what first writes analytics.jsonl.</summary>
+    public const string SessionStartEvent = "session_start";
+
     [ThreadStatic]
     private static LogSystem_Manager? instance;
 
@@ -14,6 +20,19 @@ public sealed class LogSystem_Manager : Pemblin.SDK.TrackingLog.LogSystem_Analyt
         if (_layer == 0)
         {
             instance = this;
+        }
+        else if (_layer == 2)
+        {
+            // Layer 2: the player record is loaded, so the event carries the player's progress.
+            SendSessionStart_Func();
+        }
+    }
+
+    private void SendSessionStart_Func()
+    {
+        if (DataBase_Manager.Instance.GetLogEvent.TryGetData_Func(TableDataKey_C.LogEvent_LOG_USERINFLOW, out var row) && row.isEnabled)
+        {
+            SetLog_Func(SessionStartEvent, true);
         }
     }
 

@@ -1,6 +1,7 @@
-public static partial class DataValidator
+/// <summary>The checks of the wealth, one-time, shop and purchase tables and their reward lists.</summary>
+internal static class EconomyChecks
 {
-    private static void CheckRewards(Checker c, DataBase_Manager m, string[] entries, string file, string key)
+    internal static void CheckRewards(DataChecker c, DataBase_Manager m, string[] entries, string file, string key)
     {
         for (var i = 0; i < entries.Length; i++)
         {
@@ -33,11 +34,10 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckEconomy(Checker c, DataBase_Manager m)
+    internal static void CheckEconomy(DataChecker c, DataBase_Manager m)
     {
         var wealth = m.GetWealth;
         var wealthFile = c.File(nameof(DB_WealthDataGroup));
-        c.RowsPresent(wealth, ShippedRowKeys.Wealth, wealthFile);
         var types = new HashSet<WealthType>();
         foreach (var w in wealth.dataArr)
         {
@@ -49,7 +49,6 @@ public static partial class DataValidator
 
         var once = m.GetOnce;
         var onceFile = c.File(nameof(DB_OnceDataGroup));
-        c.RowsPresent(once, ShippedRowKeys.Once, onceFile);
         foreach (var o in once.dataArr)
         {
             c.Text(o.nameKey, onceFile, o.Key, nameof(o.nameKey));
@@ -59,7 +58,6 @@ public static partial class DataValidator
         var shop = m.GetShop;
         var inapp = m.GetInapp;
         var shopFile = c.File(nameof(DB_ShopDataGroup));
-        c.RowsPresent(shop, ShippedRowKeys.Shop, shopFile);
         foreach (var s in shop.dataArr)
         {
             c.Text(s.nameKey, shopFile, s.Key, nameof(s.nameKey));
@@ -84,7 +82,6 @@ public static partial class DataValidator
         }
 
         var inappFile = c.File(nameof(DB_InappDataGroup));
-        c.RowsPresent(inapp, ShippedRowKeys.Inapp, inappFile);
         foreach (var p in inapp.dataArr)
         {
             if (shop.TryGetData_Func(p.shopKey, out var row))

@@ -1,10 +1,10 @@
-public static partial class DataValidator
+/// <summary>The checks of the stages and their boards, the worlds, the monsters and the stage boxes.</summary>
+internal static class StageChecks
 {
-    private static void CheckStages(Checker c, DataBase_Manager m)
+    internal static void CheckStages(DataChecker c, DataBase_Manager m)
     {
         var stages = m.GetStage;
         var file = c.File(nameof(DB_StageDataGroup));
-        c.RowsPresent(stages, ShippedRowKeys.Stage, file);
         for (var i = 0; i < stages.dataArr.Length; i++)
         {
             var s = stages.dataArr[i];
@@ -34,15 +34,15 @@ public static partial class DataValidator
         CheckTutorialBoards(c, file, stages);
     }
 
-    private static void CheckBoard(Checker c, string file, string key, int width, int height, int colours, string suffix)
+    private static void CheckBoard(DataChecker c, string file, string key, int width, int height, int colours, string suffix)
     {
-        c.Range(width, 2, MaxBoardColumns, file, key, "tileWidth" + suffix);
-        c.Range(height, 2, MaxBoardRows, file, key, "tileHeight" + suffix);
+        c.Range(width, 2, DataValidator.MaxBoardColumns, file, key, "tileWidth" + suffix);
+        c.Range(height, 2, DataValidator.MaxBoardRows, file, key, "tileHeight" + suffix);
         c.Range(colours, 1, Enum.GetValues<TileType>().Length - 1, file, key, "tileColor" + suffix);
     }
 
     /// <summary>Element 0 is never shown; every later board must fit the stage's grid and offer a match.</summary>
-    private static void CheckTutorialBoards(Checker c, string file, DB_StageDataGroup stages)
+    private static void CheckTutorialBoards(DataChecker c, string file, DB_StageDataGroup stages)
     {
         var first = stages.dataArr[0];
         for (var i = 1; i < stages.tileMatrixDataArr.Length; i++)
@@ -55,12 +55,11 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckWorlds(Checker c, DataBase_Manager m)
+    internal static void CheckWorlds(DataChecker c, DataBase_Manager m)
     {
         var worlds = m.GetWorld;
         var monsters = m.GetMonster;
         var file = c.File(nameof(DB_WorldDataGroup));
-        c.RowsPresent(worlds, ShippedRowKeys.World, file);
         foreach (var w in worlds.dataArr)
         {
             c.Defined(w.worldType, file, w.Key, nameof(w.worldType));
@@ -94,7 +93,7 @@ public static partial class DataValidator
         c.Positive(worlds.bossSpawnTime, file, null, nameof(worlds.bossSpawnTime));
     }
 
-    private static void CheckMonsterLink(Checker c, DB_MonsterDataGroup monsters, string key, MonsterGrade grade, string file, string rowKey, string field)
+    private static void CheckMonsterLink(DataChecker c, DB_MonsterDataGroup monsters, string key, MonsterGrade grade, string file, string rowKey, string field)
     {
         if (!monsters.TryGetData_Func(key, out var monster))
         {
@@ -105,11 +104,10 @@ public static partial class DataValidator
         c.That(monster.monsterGrade == grade, file, rowKey, field, $"'{key}' is a {monster.monsterGrade} monster, a {grade} one belongs here");
     }
 
-    private static void CheckMonsters(Checker c, DataBase_Manager m)
+    internal static void CheckMonsters(DataChecker c, DataBase_Manager m)
     {
         var monsters = m.GetMonster;
         var file = c.File(nameof(DB_MonsterDataGroup));
-        c.RowsPresent(monsters, ShippedRowKeys.Monster, file);
         foreach (var mon in monsters.dataArr)
         {
             var key = mon.Key;
@@ -136,12 +134,11 @@ public static partial class DataValidator
         c.Positive(monsters.bossMonsterSpawn_Time, file, null, nameof(monsters.bossMonsterSpawn_Time));
     }
 
-    private static void CheckStageBoxes(Checker c, DataBase_Manager m)
+    internal static void CheckStageBoxes(DataChecker c, DataBase_Manager m)
     {
         var boxes = m.GetStageBox;
         var stages = m.GetStage;
         var file = c.File(nameof(DB_StageBoxDataGroup));
-        c.RowsPresent(boxes, ShippedRowKeys.StageBox, file);
         foreach (var box in boxes.dataArr)
         {
             c.That(box.Key == $"StageBox_{box.stageNum}_{box.waveNum}", file, box.Key, nameof(box.stageNum), $"stage {box.stageNum} wave {box.waveNum} do not match the key");
@@ -156,7 +153,7 @@ public static partial class DataValidator
             }
 
             c.That(box.rewardGroup.Length > 0, file, box.Key, nameof(box.rewardGroup), "a box must hold something");
-            CheckRewards(c, m, box.rewardGroup, file, box.Key);
+            EconomyChecks.CheckRewards(c, m, box.rewardGroup, file, box.Key);
         }
     }
 }

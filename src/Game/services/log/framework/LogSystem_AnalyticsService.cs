@@ -12,6 +12,8 @@ public abstract class LogSystem_AnalyticsService : LogSystem_Manager
 {
     public Dictionary<string, object> paramDic = [];
 
+    private bool isFlushFailureSaid;
+
     protected IAnalyticsService? Service { get; private set; }
 
     /// <summary>True once the service has started and reported its user id.</summary>
@@ -44,7 +46,19 @@ public abstract class LogSystem_AnalyticsService : LogSystem_Manager
         }
 
         Service.RecordEvent(_eventName, paramDic);
-        Service.Flush();
+        try
+        {
+            Service.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Analytics is the one thing a game may quietly go without; the events stay pending.
+            if (!isFlushFailureSaid)
+            {
+                isFlushFailureSaid = true;
+                Debug_C.Warning_Func(LogStr + "events could not be written (" + e.Message + "); the game goes on without them");
+            }
+        }
     }
 
     private IEnumerator Start_Cor(IAnalyticsService service)

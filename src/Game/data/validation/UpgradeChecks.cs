@@ -1,12 +1,12 @@
 using Pemblin;
 
-public static partial class DataValidator
+/// <summary>The checks of the upgrade curves and groups, the stats and the dialogue lines.</summary>
+internal static class UpgradeChecks
 {
-    private static void CheckUpgrades(Checker c, DataBase_Manager m)
+    internal static void CheckUpgrades(DataChecker c, DataBase_Manager m)
     {
         var upgrade = m.GetUpgrade;
         var file = c.File(nameof(DB_UpgradeDataGroup));
-        c.RowsPresent(upgrade, ShippedRowKeys.Upgrade, file);
         var stats = new HashSet<StatType>();
         foreach (var u in upgrade.dataArr)
         {
@@ -44,7 +44,6 @@ public static partial class DataValidator
 
         var groups = m.GetUpgradeGroup;
         var groupFile = c.File(nameof(DB_UpgradeGroupDataGroup));
-        c.RowsPresent(groups, ShippedRowKeys.UpgradeGroup, groupFile);
         var owner = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var g in groups.dataArr)
         {
@@ -73,12 +72,11 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckStats(Checker c, DataBase_Manager m)
+    internal static void CheckStats(DataChecker c, DataBase_Manager m)
     {
         var stat = m.GetStat;
         var upgrade = m.GetUpgrade;
         var file = c.File(nameof(DB_StatDataGroup));
-        c.RowsPresent(stat, ShippedRowKeys.Stat, file);
         var seen = new HashSet<StatType>();
         foreach (var s in stat.dataArr)
         {
@@ -103,14 +101,10 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckLogEvents(Checker c, DataBase_Manager m) =>
-        c.RowsPresent(m.GetLogEvent, ShippedRowKeys.LogEvent, c.File(nameof(DB_LogEventDataGroup)));
-
-    private static void CheckDialogue(Checker c, DataBase_Manager m)
+    internal static void CheckDialogue(DataChecker c, DataBase_Manager m)
     {
         var dialogue = m.GetDialogue;
         var file = c.File(nameof(DB_DialogueDataGroup));
-        c.RowsPresent(dialogue, ShippedRowKeys.Dialogue, file);
         foreach (var d in dialogue.dataArr)
         {
             c.Text(d.nameLczKey, file, d.Key, nameof(d.nameLczKey));

@@ -1,8 +1,9 @@
 using Pemblin.FrameWork;
 
-public static partial class DataValidator
+/// <summary>The checks of the templates, the parameter assets, the Define rows and the attack rates.</summary>
+internal static class AssetChecks
 {
-    private static void CheckTemplates(Checker c, DataBase_Manager m)
+    internal static void CheckTemplates(DataChecker c, DataBase_Manager m)
     {
         if (m.define_C is not { } define)
         {
@@ -45,7 +46,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckSound(Checker c, Sound_C sound)
+    private static void CheckSound(DataChecker c, Sound_C sound)
     {
         const string file = "Sound.json";
         c.Positive(sound.bgmFadeSpeed, file, null, nameof(sound.bgmFadeSpeed));
@@ -73,7 +74,7 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckParameters(Checker c, DataBase_Manager m)
+    internal static void CheckParameters(DataChecker c, DataBase_Manager m)
     {
         var battle = m.battle;
         const string battleFile = "DB_Battle.json";
@@ -119,15 +120,10 @@ public static partial class DataValidator
         }
     }
 
-    /// <summary>The text sheet holds every key the game names, so no label is ever left blank.</summary>
-    private static void CheckTexts(Checker c, DataBase_Manager m) =>
-        c.RowsPresent(m.GetLocalize, ShippedRowKeys.Localize, LocalizeCsv.FileName);
-
-    private static void CheckDefine(Checker c, DataBase_Manager m)
+    internal static void CheckDefine(DataChecker c, DataBase_Manager m)
     {
         var define = m.GetDefine;
         var file = c.File(nameof(DB_DefineDataGroup));
-        c.RowsPresent(define, ShippedRowKeys.Define, file);
         float V(string key) => define.TryGetData_Func(key, out var row) ? row.value : float.NaN;
         void Positive(string key) => c.Positive(V(key), file, key, "value");
         void NotNegative(string key) => c.NotNegative(V(key), file, key, "value");
@@ -164,11 +160,10 @@ public static partial class DataValidator
         }
     }
 
-    private static void CheckAtkRate(Checker c, DataBase_Manager m)
+    internal static void CheckAtkRate(DataChecker c, DataBase_Manager m)
     {
         var atkRate = m.GetAtkRate;
         var file = c.File(nameof(DB_AtkRateDataGroup));
-        c.RowsPresent(atkRate, ShippedRowKeys.AtkRate, file);
         foreach (var row in atkRate.dataArr)
         {
             c.That(row.atkRateType is AtkRateData.ComboType or AtkRateData.MatchingType, file, row.Key, nameof(row.atkRateType), $"'{row.atkRateType}' is neither Combo nor Matching");
