@@ -158,7 +158,6 @@ public sealed class ComboSystemTests
         combo.Deactivate_Func(false);
 
         combo.Activate_Func();
-        combo.window = Window;
         Match(combo, 2);
         host.Frames(301);
         Assert.Equal([1], rec.CombosDone);
@@ -262,11 +261,10 @@ public sealed class ComboSystemTests
     private static (ComboSystem_Manager combo, ComboRecorder rec) Make()
     {
         var rec = new ComboRecorder();
-        var combo = new ComboSystem_Manager { viewClass = rec, battleLink = rec, boardClass = new TileSystem_Manager() };
+        var combo = new ComboSystem_Manager(Window) { viewClass = rec, battleLink = rec, boardClass = new TileSystem_Manager() };
         rec.Combo = combo;
         combo.Init_Func();
         combo.Activate_Func();
-        combo.window = Window;
         return (combo, rec);
     }
 }

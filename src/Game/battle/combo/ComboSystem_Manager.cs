@@ -11,6 +11,8 @@ public sealed class ComboSystem_Manager : IBoardCombo
     [ThreadStatic]
     private static ComboSystem_Manager? instance;
 
+    private readonly ComboWindow? fixedWindow;
+
     public IComboView? viewClass;
     public CoroutineData comboCorData;
     public float remainTime;
@@ -35,6 +37,16 @@ public sealed class ComboSystem_Manager : IBoardCombo
         None = 0,
         TimeOut = 1,
         MatchFail = 2,
+    }
+
+    /// <summary>A combo on the definition table's window, or on <paramref name="_window"/> when given (tests, the gallery).</summary>
+    public ComboSystem_Manager(ComboWindow? _window = null)
+    {
+        fixedWindow = _window;
+        if (_window is { } w)
+        {
+            window = w;
+        }
     }
 
     public static ComboSystem_Manager? Instance => instance;
@@ -64,7 +76,7 @@ public sealed class ComboSystem_Manager : IBoardCombo
         // A pause left over from the last run (options open at the result, a tutorial never undone) would freeze every combo.
         isPasue = false;
         isTutorialPause = false;
-        window = ComboWindow.FromTable_Func(DataBase_Manager.Instance.GetDefine);
+        window = fixedWindow ?? ComboWindow.FromTable_Func(DataBase_Manager.Instance.GetDefine);
         comboCorData.StartCoroutine_Func(OnCombo_Cor(), CoroutineStartType.StopAndStart);
         viewClass?.Activate_Func();
     }
