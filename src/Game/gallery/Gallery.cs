@@ -15,6 +15,7 @@ public static class Gallery
         new AudioPage(),
         new BoardPage(),
         new WorldPage(),
+        new BattlePage(),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>
