@@ -6,7 +6,7 @@ using Platform.Scene;
 /// <summary>
 /// A world's battle background: the far, middle and near layers of one stage look, tiled sideways,
 /// and the boss clips that dim the scenery when the boss comes and bring the day back when it falls.
-/// World units are canvas units ÷ 100; the walking line is at y = 0.
+/// The layers share the characters' scale (their art is drawn for it); the walking line is at y = 0.
 /// </summary>
 public static class WorldBackgroundTemplate
 {
@@ -16,19 +16,19 @@ public static class WorldBackgroundTemplate
     public const string BossSpawnClipName = "BossSpawn";
     public const string BossClearClipName = "BossClear";
 
-    /// <summary>World units per sprite pixel: the art is drawn for 100 canvas units per world unit.</summary>
-    public const float UnitsPerPixel = 0.01f;
+    /// <summary>World units per sprite pixel, the characters' own.</summary>
+    public const float UnitsPerPixel = CharacterRig.UnitsPerPixel;
 
-    /// <summary>How far past the centre of the view each layer reaches on the right.</summary>
-    public const float RightEdge = 7.5f;
+    /// <summary>How far right of the view's centre each layer reaches: past the canvas edge at one pixel per canvas unit.</summary>
+    public const float RightEdge = 600f * UnitsPerPixel;
 
     // The near layer's walking line is 52 px under its top edge.
-    private const float NearWalkLine = 0.52f;
+    private const float NearWalkLine = 52f * UnitsPerPixel;
 
     private static readonly Layer[] Layers =
     [
-        new(FarName, 0.08f, -0.3f, -30),
-        new(MidName, 0.3f, -0.7f, -20),
+        new(FarName, 0.08f, -30f * UnitsPerPixel, -30),
+        new(MidName, 0.3f, -70f * UnitsPerPixel, -20),
         new(NearName, 1f, 0f, -10),
     ];
 

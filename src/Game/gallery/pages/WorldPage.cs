@@ -10,10 +10,11 @@ internal sealed class WorldPage : IGalleryPage
 {
     // Three worlds stacked on one page above the buttons, each at a little over half its battle size.
     private const float Scale = 0.55f;
-    private static readonly float[] GroundY = [5.05f, 1.6f, -1.85f];
+    private const float PixelsPerUnit = 1f / WorldBackgroundTemplate.UnitsPerPixel;
+    private static readonly float[] GroundY = [505f / PixelsPerUnit, 160f / PixelsPerUnit, -185f / PixelsPerUnit];
 
     // Shrunk, the layers would end short of the canvas's right edge: move them so they reach past it.
-    private static readonly float LeftShift = 5.6f - (WorldBackgroundTemplate.RightEdge * Scale);
+    private static readonly float LeftShift = (560f / PixelsPerUnit) - (WorldBackgroundTemplate.RightEdge * Scale);
 
     public string Name => "world";
 
@@ -22,6 +23,7 @@ internal sealed class WorldPage : IGalleryPage
     public void Build(Node root, GalleryAssets assets)
     {
         var camera = Runtime.Host.Scene.Camera;
+        camera.UnitsToCanvas = PixelsPerUnit;
 
         // The gallery's backdrop covers the world layer, so the backgrounds hang on the canvas where the
         // battle camera would show them; the shake reaches them through the same conversion.
@@ -53,7 +55,7 @@ internal sealed class WorldPage : IGalleryPage
             bg.Activate_Func(0);
             bg.Activate_Func(1, 0f);
             bgList.Add(bg);
-            var top = root.InverseTransformPoint(camera.WorldToCanvas(new Vector2(0f, GroundY[i] + (4.2f * Scale))));
+            var top = root.InverseTransformPoint(camera.WorldToCanvas(new Vector2(0f, GroundY[i] + (420f / PixelsPerUnit * Scale))));
             var bottomLeft = root is RectNode page ? page.LocalRect.Min.Y : 0f;
             var name = Text(root, "Name_" + types[i], data.Key, 30, top.Y - bottomLeft - 60, 600, 50, 34, Cream, Platform.Text.HorizontalAlign.Left);
             name.OutlineColor = Ink;
@@ -93,6 +95,7 @@ internal sealed class WorldPage : IGalleryPage
         public void Follow_Func()
         {
             var camera = Runtime.Host.Scene.Camera;
+        camera.UnitsToCanvas = PixelsPerUnit;
             var canvas = camera.WorldToCanvas(worldPos);
             Owner.LocalPosition = Owner.Parent is { } parent ? parent.InverseTransformPoint(canvas) : canvas;
             Owner.LocalScale = new Vector2(camera.UnitsToCanvas * scale);
@@ -111,7 +114,9 @@ internal sealed class WorldPage : IGalleryPage
         protected override void OnDestroy()
         {
             rig?.Destroy();
-            Runtime.Host.Scene.Camera.Follow = null;
+            var camera = Runtime.Host.Scene.Camera;
+            camera.Follow = null;
+            camera.UnitsToCanvas = new Platform.Graphics.Camera().UnitsToCanvas;
         }
     }
 
