@@ -7,7 +7,7 @@ using Pemblin.DataStructure;
 /// sometimes twice, and followed by the monster's turn. The hero owns one and forwards to it;
 /// every delayed call it starts is stopped when the hero dies or leaves the run.
 /// </summary>
-public sealed class FinishAttackLauncher
+public sealed class FinishAttackLauncher : IFinishLauncher
 {
     public bool isFinishAtk;
     public bool isFinishAtkAlready;
@@ -114,13 +114,30 @@ public sealed class FinishAttackLauncher
         }
     }
 
-    private void Launch_Func(int dmg, Vector2 spawnPos)
+    /// <summary>The next projectile of the ring, from <paramref name="_spawnPos"/>'s X in the monster container.</summary>
+    public void Launch_Func(int _dmg, Vector2 _spawnPos)
     {
         if (finishAtkClassCQ.GetItemNum > 0)
         {
-            finishAtkClassCQ.Dequeue_Func().Activate_Func(dmg, spawnPos);
+            finishAtkClassCQ.Dequeue_Func().Activate_Func(_dmg, _spawnPos);
         }
     }
+
+    /// <summary>The hero's launch: every living monster can be met, and the projectile leaves from the hero's position.</summary>
+    public void Launch_Func(Hero_Script _heroClass, int _dmg)
+    {
+        if (CharacterSystem_Manager.Instance is { } system)
+        {
+            foreach (var monster in system.GetMonsterList_Func())
+            {
+                MonsterFinishTarget.Ensure_Func(monster);
+            }
+        }
+
+        Launch_Func(_dmg, new Vector2(_heroClass.currentMovePos, 0f));
+    }
+
+    public void StopAll_Func() => Deactivate_Func();
 
     private void AfterLaunch_Func(bool isBossWave, float nextAtkInterval)
     {
