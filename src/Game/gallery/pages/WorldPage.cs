@@ -14,7 +14,7 @@ internal sealed class WorldPage : IGalleryPage
     private static readonly float[] GroundY = [505f / PixelsPerUnit, 160f / PixelsPerUnit, -185f / PixelsPerUnit];
 
     // Shrunk, the layers would end short of the canvas's right edge: move them so they reach past it.
-    private static readonly float LeftShift = (560f / PixelsPerUnit) - (WorldBackgroundTemplate.RightEdge * Scale);
+    private static readonly float LeftShift = (620f / PixelsPerUnit) - (WorldBackgroundTemplate.RightEdge * Scale);
 
     public string Name => "world";
 
