@@ -95,7 +95,6 @@ internal sealed class WorldPage : IGalleryPage
         public void Follow_Func()
         {
             var camera = Runtime.Host.Scene.Camera;
-        camera.UnitsToCanvas = PixelsPerUnit;
             var canvas = camera.WorldToCanvas(worldPos);
             Owner.LocalPosition = Owner.Parent is { } parent ? parent.InverseTransformPoint(canvas) : canvas;
             Owner.LocalScale = new Vector2(camera.UnitsToCanvas * scale);
