@@ -1,8 +1,6 @@
-using Pemblin.FrameWork;
-using System.Collections;
 using System.Numerics;
 using Pemblin;
-using Platform.Loop;
+using Pemblin.FrameWork;
 using Platform.Scene;
 
 /// <summary>
@@ -15,15 +13,19 @@ public sealed class Monster_Script : Character_Script
     public int groupID = -1;
     public MonsterData.AtkIntervalData atkIntervalData;
     public int goldDrop;
-    public Routine? attackCor;
     public Monster_View? viewClass;
     public bool isAttackAlready;
+
+    public bool IsAttackWaiting => isAttackWaiting;
 
     private MonsterGrade grade;
     private MonsterData? monsterData;
     private Action<BattlePhase>? phaseDel;
     private Action? deathDoneDel;
     private bool isSubscribed;
+
+    // The attack asked for and waiting for the idle pose; cleared by death and deactivation.
+    private bool isAttackWaiting;
 
     public MonsterGrade monsterGrade => grade;
 
@@ -102,12 +104,25 @@ public sealed class Monster_Script : Character_Script
             return;
         }
 
-        if (attackCor is not null)
+        // The wait for idle is polled in the update: a routine per attack would allocate every turn.
+        isAttackWaiting = true;
+        WantsUpdate = true;
+        Update();
+    }
+
+    public override void Update()
+    {
+        if (!isAttackWaiting || IsDie)
         {
-            attackCor.Stop();
+            StopAttack_Func();
+            return;
         }
 
-        attackCor = StartRoutine(Attack_Cor());
+        if (viewClass!.IsTag_Func("Idle"))
+        {
+            StopAttack_Func();
+            viewClass.PlayAni_Func(Character_View.AniType.Attack);
+        }
     }
 
     public override void OnAttacking_Func()
@@ -129,11 +144,7 @@ public sealed class Monster_Script : Character_Script
     public override void OnDeath_Func()
     {
         IsDie = true;
-        if (attackCor is not null)
-        {
-            attackCor.Stop();
-            attackCor = null;
-        }
+        StopAttack_Func();
 
         FieldGold_Script.Activate_Func(GetPos, System.Flow.GetDropGold_Func(goldDrop), 1f);
         SoundSystem_Manager.Instance?.PlaySfx_Func(Random_C.Random_Func() ? SfxType.MonsterDie_1 : SfxType.MonsterDie_2);
@@ -152,11 +163,7 @@ public sealed class Monster_Script : Character_Script
                 isSubscribed = false;
             }
 
-            if (attackCor is not null)
-            {
-                attackCor.Stop();
-                attackCor = null;
-            }
+            StopAttack_Func();
 
             if (viewClass is not null && monsterData is not null)
             {
@@ -185,14 +192,9 @@ public sealed class Monster_Script : Character_Script
 
     public string GetGetNameLczStr_Func() => monsterData?.GetNameLczStr_Func() ?? string.Empty;
 
-    private IEnumerator Attack_Cor()
+    private void StopAttack_Func()
     {
-        while (!viewClass!.IsTag_Func("Idle"))
-        {
-            yield return null;
-        }
-
-        viewClass.PlayAni_Func(Character_View.AniType.Attack);
-        attackCor = null;
+        isAttackWaiting = false;
+        WantsUpdate = false;
     }
 }
