@@ -43,4 +43,49 @@ public sealed class FinishInBattleTests
         launcher.StopAll_Func();
         Assert.DoesNotContain(launcher.finishAtkClassCQ.circulateList, s => s.IsFlying || s.Owner.ActiveSelf);
     }
+
+    [Fact]
+    public void The_heros_double_flies_half_a_second_after_the_first_with_the_same_damage()
+    {
+        using var arena = new BattleArena();
+        var (launcher, monster) = Ready(arena);
+
+        // Attack 10 at a finish rate of 3 is 30; a combo of 10 grows it by 1 + 0.1 × 10: 60 a shot.
+        arena.Hero.OnFinishAttack_Func();
+        Assert.Equal(1, launcher.finishAtkClassCQ.circulateList.Count(s => s.IsFlying));
+        arena.Game.Step(29);
+        Assert.Equal(940f, monster.hp);
+        Assert.Equal(1, launcher.finishAtkClassCQ.circulateList.Count(s => s.IsFlying || s.Owner.ActiveSelf));
+        arena.Game.Step(1);
+        Assert.Equal(2, launcher.finishAtkClassCQ.circulateList.Count(s => s.IsFlying));
+        arena.Game.Step(240);
+        Assert.Equal(880f, monster.hp);
+    }
+
+    [Fact]
+    public void A_hero_killed_before_the_double_never_throws_it()
+    {
+        using var arena = new BattleArena();
+        var (launcher, monster) = Ready(arena);
+        arena.Hero.OnFinishAttack_Func();
+        arena.Game.Step(20);
+        arena.Hero.OnDeath_Func();
+        arena.Game.Step(240);
+        Assert.Equal(940f, monster.hp);
+        Assert.DoesNotContain(launcher.finishAtkClassCQ.circulateList, s => s.Owner.ActiveSelf);
+    }
+
+    /// <summary>The arena with the ring of projectiles as its finish, a sturdy monster ahead, and a hero armed to double.</summary>
+    private static (FinishAttackLauncher launcher, Monster_Script monster) Ready(BattleArena arena)
+    {
+        var launcher = FinishAttackTemplate.Build_Func(arena.System.monsterGroupTrf!);
+        arena.System.SetLinks_Func(arena.FreePlay, arena.FreePlay, arena.FreePlay, arena.FreePlay, launcher);
+        var monster = arena.Spawn(BattleArena.Plain(MonsterGrade.Normal, 1000f, 1f));
+        var hero = arena.Hero;
+        hero.atk = 10f;
+        hero.finishAtkDmgRate = 3f;
+        hero.finishAtkDoublePer = 1f;
+        hero.atkCombo = 10;
+        return (launcher, monster);
+    }
 }
