@@ -18,6 +18,13 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
     public bool heroAttackPhaseDoneCor;
     public float spawnPosX;
 
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    public CharacterSystem_Manager()
+    {
+        WantsUpdate = true;
+    }
+
     public static CharacterSystem_Manager? Instance
     {
         get => instance is { IsDestroyed: false } ? instance : null;
@@ -161,7 +168,6 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
         }
 
         heroAttackPhaseDoneCor = true;
-        WantsUpdate = true;
         Update();
     }
 
@@ -266,7 +272,6 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
     private void StopMonsterTurn_Func()
     {
         heroAttackPhaseDoneCor = false;
-        WantsUpdate = false;
     }
 
     public override void Update()

@@ -26,6 +26,13 @@ public abstract class Character_View : Behaviour
     private readonly int[] partOrderArr = new int[16];
     private bool isTint;
 
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    protected Character_View()
+    {
+        WantsUpdate = true;
+    }
+
     /// <summary>The animation states, by the trigger that enters them.</summary>
     public enum AniType
     {
@@ -142,8 +149,6 @@ public abstract class Character_View : Behaviour
                 RefreshMaterial_Func();
             }
         }
-
-        WantsUpdate = IsUpdateNeeded;
     }
 
     public virtual void Deactivate_Func()
@@ -165,7 +170,6 @@ public abstract class Character_View : Behaviour
     protected void StopTint_Func()
     {
         isTint = false;
-        WantsUpdate = IsUpdateNeeded;
         RefreshMaterial_Func();
     }
 
@@ -202,7 +206,6 @@ public abstract class Character_View : Behaviour
     {
         isTint = true;
         tintRemain = DataBase_Manager.Instance.battle.damagedDuration;
-        WantsUpdate = true;
         RefreshMaterial_Func();
     }
 }

@@ -23,6 +23,13 @@ public sealed class FieldGold_Script : Behaviour
     private Vector2 target;
     private float flyTime;
 
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    public FieldGold_Script()
+    {
+        WantsUpdate = true;
+    }
+
     public static FieldGold_Script Activate_Func(Vector2 _pos, int _quantity, float _scale)
     {
         var system = CharacterSystem_Manager.Instance!;
@@ -38,7 +45,6 @@ public sealed class FieldGold_Script : Behaviour
         coin.top = _pos + new Vector2(0f, 0.6f);
         coin.target = system.Hud.GetGoldTargetPos_Func();
         coin.flyTime = 0f;
-        coin.WantsUpdate = true;
         return coin;
     }
 
@@ -65,7 +71,6 @@ public sealed class FieldGold_Script : Behaviour
         }
 
         quantity = 0;
-        WantsUpdate = false;
         system?.Pools.DespawnCoin_Func(this);
     }
 
@@ -83,8 +88,7 @@ public sealed class FieldGold_Script : Behaviour
         Owner.Position = Vector2.Lerp(top, target, Easing.Evaluate(Ease.InQuad, t));
         if (t >= 1f)
         {
-            WantsUpdate = false;
-            SoundSystem_Manager.Instance?.PlaySfx_Func(SfxType.GoldGet);
+            BattleSounds.Play_Func(SfxType.GoldGet);
             Deactivate_Func(false);
         }
     }

@@ -60,6 +60,13 @@ public sealed class Hero_Script : Character_Script
     private Action<BattlePhase>? phaseDel;
     private Action? monsterTurnDel;
 
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    public Hero_Script()
+    {
+        WantsUpdate = true;
+    }
+
     public bool IsAtkDataHave => atkDataList.Count > 0;
 
     public bool IsUnbeatableState => isUnbeatableState;
@@ -214,7 +221,6 @@ public sealed class Hero_Script : Character_Script
         }
 
         isRushPrepare = true;
-        WantsUpdate = true;
         Update();
     }
 
@@ -234,8 +240,6 @@ public sealed class Hero_Script : Character_Script
             isNextAtkWait = false;
             OnAttackDone_Func();
         }
-
-        WantsUpdate = isRushPrepare || isNextAtkWait;
     }
 
     public override void OnAttacking_Func()
@@ -268,7 +272,6 @@ public sealed class Hero_Script : Character_Script
         if (viewClass!.IsTag_Func("Damaged"))
         {
             isNextAtkWait = true;
-            WantsUpdate = true;
             return;
         }
 
@@ -358,7 +361,7 @@ public sealed class Hero_Script : Character_Script
                 AttackType.Critical => 1,
                 _ => 0,
             });
-            SoundSystem_Manager.Instance?.PlaySfx_Func(SfxType.PlayerHit);
+            BattleSounds.Play_Func(SfxType.PlayerHit);
         }
     }
 
@@ -405,7 +408,6 @@ public sealed class Hero_Script : Character_Script
         hpRegenCorData.StopCorountine_Func();
         isRushPrepare = false;
         isNextAtkWait = false;
-        WantsUpdate = false;
         unbeatableCorData.StopCorountine_Func();
         shieldCorData.StopCorountine_Func();
         isRush = false;
@@ -560,7 +562,7 @@ public sealed class Hero_Script : Character_Script
             if (System.Flow.GetPhaseType == BattlePhase.Battle && IsAtkDataHave && !viewClass!.IsTag_Func("Damaged"))
             {
                 viewClass.PlayAni_Func(Character_View.AniType.Attack);
-                SoundSystem_Manager.Instance?.PlaySfx_Func(AtkSfxArr[Random_C.Random_Func(0, AtkSfxArr.Length)]);
+                BattleSounds.Play_Func(AtkSfxArr[Random_C.Random_Func(0, AtkSfxArr.Length)]);
                 var interval = atkInterval > 0f ? atkInterval : DataBase_Manager.Instance.battle.GetAtkInterval_Func(atkDataList.Count);
 
                 // Waited inline: a wait routine per attack would allocate on every swing.

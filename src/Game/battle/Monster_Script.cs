@@ -16,6 +16,13 @@ public sealed class Monster_Script : Character_Script
     public Monster_View? viewClass;
     public bool isAttackAlready;
 
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    public Monster_Script()
+    {
+        WantsUpdate = true;
+    }
+
     public bool IsAttackWaiting => isAttackWaiting;
 
     private MonsterGrade grade;
@@ -106,7 +113,6 @@ public sealed class Monster_Script : Character_Script
 
         // The wait for idle is polled in the update: a routine per attack would allocate every turn.
         isAttackWaiting = true;
-        WantsUpdate = true;
         Update();
     }
 
@@ -147,7 +153,7 @@ public sealed class Monster_Script : Character_Script
         StopAttack_Func();
 
         FieldGold_Script.Activate_Func(GetPos, System.Flow.GetDropGold_Func(goldDrop), 1f);
-        SoundSystem_Manager.Instance?.PlaySfx_Func(Random_C.Random_Func() ? SfxType.MonsterDie_1 : SfxType.MonsterDie_2);
+        BattleSounds.Play_Func(Random_C.Random_Func() ? SfxType.MonsterDie_1 : SfxType.MonsterDie_2);
         System.OnDeath_Func(this);
         viewClass!.OnDeath_Func(deathDoneDel!);
     }
@@ -195,6 +201,5 @@ public sealed class Monster_Script : Character_Script
     private void StopAttack_Func()
     {
         isAttackWaiting = false;
-        WantsUpdate = false;
     }
 }

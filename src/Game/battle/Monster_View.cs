@@ -52,7 +52,6 @@ public sealed class Monster_View : Character_View
         entranceOrigin = Owner.LocalPosition;
         Owner.LocalPosition = entranceOrigin + new Vector2(1000f, 1000f);
         isEntranceAway = true;
-        WantsUpdate = true;
     }
 
     /// <summary>Dissolves over the death duration, then calls back; at once with no duration.</summary>
@@ -73,7 +72,6 @@ public sealed class Monster_View : Character_View
         RefreshMaterial_Func();
         deathStart = Runtime.Time.Time;
         deathDoneDel = _doneDel;
-        WantsUpdate = true;
     }
 
     public override void Update()

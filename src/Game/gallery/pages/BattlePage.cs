@@ -18,6 +18,8 @@ internal sealed class BattlePage : IGalleryPage
 
     public void Build(Node root, GalleryAssets assets)
     {
+        // The round plays the same each time it opens, so its screenshots can be taken frame by frame.
+        Pemblin.Random_C.Reseed(7);
         var freePlay = new FreePlayBattle();
         freePlay.SetStat_Func(StatType.Atk, 12f);
         freePlay.SetStat_Func(StatType.Hp, 120f);
@@ -51,7 +53,7 @@ internal sealed class BattlePage : IGalleryPage
         for (var i = 0; i < captions.Length; i++)
         {
             Text(card, "Caption" + i, captions[i], 30 + (i * 190), 375, 180, 45, 30, Ink);
-            values[i] = Text(card, "Value" + i, string.Empty, 30 + (i * 190), 320, 180, 55, 40, Ink);
+            values[i] = Text(card, "Value" + i, "Prepare 8888", 30 + (i * 190), 320, 180, 55, 40, Ink);
         }
 
         var stack1 = Button(card, assets, "Stack1", "Stack 1", 30, 180, 300, 110);
