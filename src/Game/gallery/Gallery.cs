@@ -15,6 +15,7 @@ public static class Gallery
         new ShadersPage(),
         new AudioPage(),
         new BoardPage(),
+        new WorldPage(),
         new BattlePage(),
     ];
 
