@@ -1,3 +1,5 @@
+using System.Collections;
+using Platform.Loop;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -8,25 +10,103 @@ public sealed class UI_Danger_Script : Behaviour
     public Image? img;
     public float maxAlpha;
     public float maxInterval;
-    public Platform.Loop.Routine? dangerCorData;
+    public Routine? dangerCorData;
 
-    public void Init_Func()
-    {
-    }
+    /// <summary>How far the glow is into its rise, in seconds.</summary>
+    public float PulseTime { get; private set; }
+
+    public float Alpha => img?.Color.A / 255f ?? 0f;
+
+    private static DB_Battle Battle => DataBase_Manager.Instance.battle;
+
+    public void Init_Func() => Deactivate_Func();
 
     public void Activate_Func()
     {
+        (groupObj ?? Owner).SetActive(true);
+        maxAlpha = 0f;
+        maxInterval = 0f;
+        if (img is not null)
+        {
+            img.Color = Battle.dangerColor.WithAlpha(0f);
+        }
     }
 
+    /// <summary>Starts the pulse, or starts it over.</summary>
     public void ActivateDone_Func()
     {
+        dangerCorData?.Stop();
+        dangerCorData = StartRoutine(Danger_Cor());
     }
 
     public void OnDanger_Func(float _remainHpRate)
     {
+        var battle = Battle;
+        var threshold = battle.dangerConditionHpRate;
+        if (threshold > 0f && _remainHpRate < threshold)
+        {
+            var t = Math.Clamp((threshold - _remainHpRate) / threshold, 0f, 1f);
+            maxInterval = battle.dangerIntervalMin - (t * (battle.dangerIntervalMin - battle.dangerIntervalMax));
+            maxAlpha = battle.dangerAlphaMin + (t * (battle.dangerAlphaMax - battle.dangerAlphaMin));
+        }
+        else
+        {
+            maxInterval = 0f;
+            maxAlpha = 0f;
+        }
     }
 
     public void Deactivate_Func()
     {
+        dangerCorData?.Stop();
+        dangerCorData = null;
+        PulseTime = 0f;
+        SetAlpha(0f);
+        (groupObj ?? Owner).SetActive(false);
+    }
+
+    private IEnumerator Danger_Cor()
+    {
+        var x = 0f;
+        Apply(ref x);
+        while (true)
+        {
+            while (x < maxInterval)
+            {
+                yield return null;
+                x += Runtime.Time.DeltaTime;
+                Apply(ref x);
+            }
+
+            while (x > 0f)
+            {
+                yield return null;
+                x -= Runtime.Time.DeltaTime;
+                Apply(ref x);
+            }
+
+            // Healthy (no interval at all): the pulse waits here a frame at a time.
+            yield return null;
+            Apply(ref x);
+        }
+    }
+
+    private void Apply(ref float _x)
+    {
+        if (_x > maxInterval)
+        {
+            _x = Math.Max(0f, maxInterval);
+        }
+
+        PulseTime = _x;
+        SetAlpha(_x > 0f && maxInterval > 0f ? maxAlpha * Math.Min(_x, maxInterval) / maxInterval : 0f);
+    }
+
+    private void SetAlpha(float _alpha)
+    {
+        if (img is not null)
+        {
+            img.Color = img.Color.WithAlpha(_alpha);
+        }
     }
 }

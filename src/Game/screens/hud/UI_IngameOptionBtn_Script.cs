@@ -10,9 +10,9 @@ public sealed class UI_IngameOptionBtn_Script : Behaviour
 
     public void Activate_Func()
     {
+        Owner.SetActive(true);
+        anim?.Hold(anim.DefaultClip, false);
     }
 
-    public void ActivateDone_Func()
-    {
-    }
+    public void ActivateDone_Func() => anim?.Play();
 }

@@ -6,4 +6,14 @@ public sealed class UI_StageProgressElem_Script : Behaviour
 {
     public Image? bgImg;
     public Image? clearImg;
+
+    public bool IsReached => bgImg is { Node.ActiveSelf: true };
+
+    public bool IsCleared => clearImg is { Node.ActiveSelf: true };
+
+    public void Set_Func(bool _isReached, bool _isCleared)
+    {
+        bgImg?.Owner.SetActive(_isReached);
+        clearImg?.Owner.SetActive(_isCleared);
+    }
 }
