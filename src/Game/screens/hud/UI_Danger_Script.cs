@@ -65,29 +65,29 @@ public sealed class UI_Danger_Script : Behaviour
         (groupObj ?? Owner).SetActive(false);
     }
 
+    // One change of x per frame, and a yield on every path: with no interval at all (a healthy
+    // hero) the routine still hands the frame back instead of spinning.
     private IEnumerator Danger_Cor()
     {
         var x = 0f;
-        Apply(ref x);
         while (true)
         {
             while (x < maxInterval)
             {
-                yield return null;
                 x += Runtime.Time.DeltaTime;
                 Apply(ref x);
+                yield return null;
             }
 
             while (x > 0f)
             {
-                yield return null;
                 x -= Runtime.Time.DeltaTime;
                 Apply(ref x);
+                yield return null;
             }
 
-            // Healthy (no interval at all): the pulse waits here a frame at a time.
-            yield return null;
             Apply(ref x);
+            yield return null;
         }
     }
 
