@@ -1,49 +1,38 @@
 using Platform.Scene;
 
 /// <summary>
-/// One pool of a HUD piece under its key: idle pieces wait hidden (under the group node when the
-/// pool reparents), a piece returned twice is refused and said once, nothing is destroyed in play.
+/// One of the HUD's pools in the game's pooling manager, under its key. Idle pieces wait hidden under
+/// the HUD's own group node, so they never leave the canvas. It also counts what is out, so a
+/// piece handed back twice is refused here before it reaches the pool.
 /// </summary>
 internal sealed class HudPool<T>
     where T : Behaviour
 {
-    private readonly Stack<T> idle = new();
     private readonly HashSet<T> lent = new(ReferenceEqualityComparer.Instance);
-    private readonly Func<Node, T> create;
-    private readonly Node group;
+    private readonly PoolingSystem_Manager pools;
 
-    public HudPool(string _poolingKey, Func<Node, T> _create, Node _group, int _preloadNum)
+    public HudPool(PoolingSystem_Manager _pools, string _poolingKey, Node _group)
     {
+        pools = _pools;
         Key = _poolingKey;
-        create = _create;
-        group = _group;
-        for (var i = 0; i < _preloadNum; i++)
-        {
-            var made = create(group);
-            made.Owner.SetActive(false);
-            idle.Push(made);
-        }
+        Group = _group;
     }
 
     public string Key { get; }
 
+    public Node Group { get; }
+
     public int LentCount => lent.Count;
 
-    public int IdleCount => idle.Count;
-
-    public Node Group => group;
-
-    /// <summary>A piece under the parent (the group when none) at the scale, not yet shown.</summary>
-    public T Spawn_Func(Node? _parentTrf, float _scale)
+    /// <summary>A piece under the parent (where it waited when none) at the scale, not yet shown; null when the pool is gone.</summary>
+    public T? Spawn_Func(Node? _parentTrf, float _scale)
     {
-        var item = idle.Count > 0 ? idle.Pop() : create(group);
-        if (_parentTrf is not null && item.Owner.Parent != _parentTrf)
+        var item = pools.Spawn_Func<T>(Key, _parentTrf, _scale);
+        if (item is not null)
         {
-            item.Owner.SetParent(_parentTrf);
+            lent.Add(item);
         }
 
-        item.Owner.LocalScale = new System.Numerics.Vector2(_scale);
-        lent.Add(item);
         return item;
     }
 
@@ -57,12 +46,7 @@ internal sealed class HudPool<T>
         }
 
         _item.Owner.SetActive(false);
-        if (_isSetParent && _item.Owner.Parent != group)
-        {
-            _item.Owner.SetParent(group);
-        }
-
-        idle.Push(_item);
+        pools.Despawn_Func(Key, _item, _isSetParent);
         return true;
     }
 }

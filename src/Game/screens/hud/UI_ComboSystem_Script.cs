@@ -9,8 +9,6 @@ using Platform.Ui;
 /// <summary>The combo gauge and the pop-up combo and match labels.</summary>
 public sealed class UI_ComboSystem_Script : Behaviour
 {
-    public const string ComboPoolingKey = "UI_Combo";
-    public const string MatchPoolingKey = "UI_Match";
     private const float DecreaseTime = 0.25f;
 
     public Node? groupObj;
@@ -30,8 +28,8 @@ public sealed class UI_ComboSystem_Script : Behaviour
     {
         links = _links;
         var group = contentRtrf ?? Owner;
-        comboPool ??= HudPools.Register_Func(ComboPoolingKey, _createCombo, group, 2);
-        matchPool ??= HudPools.Register_Func(MatchPoolingKey, _createMatch, group, 2);
+        comboPool = HudPools.Register_Func(PoolingKey.UI_Combo, _createCombo, group, 2);
+        matchPool = HudPools.Register_Func(PoolingKey.UI_Match, _createMatch, group, 2);
     }
 
     public void Init_Func() => (groupObj ?? Owner).SetActive(false);
@@ -67,7 +65,11 @@ public sealed class UI_ComboSystem_Script : Behaviour
             return;
         }
 
-        var label = comboPool.Spawn_Func(null, 1f);
+        if (comboPool.Spawn_Func(null, 1f) is not { } label)
+        {
+            return;
+        }
+
         label.pool = comboPool;
         Place(label.Owner, _pos);
         if (label.label is not null)
@@ -85,7 +87,11 @@ public sealed class UI_ComboSystem_Script : Behaviour
             return;
         }
 
-        var label = matchPool.Spawn_Func(null, 1f);
+        if (matchPool.Spawn_Func(null, 1f) is not { } label)
+        {
+            return;
+        }
+
         label.pool = matchPool;
         Place(label.Owner, _pos);
         label.Play_Func(_match - 2);

@@ -3,8 +3,6 @@ using Platform.Scene;
 /// <summary>The node every damage number hangs under, and their pool.</summary>
 public sealed class UI_DmgPrint_Manager : Behaviour
 {
-    public const string PoolingKey = "UI_DmgPrint";
-
     [ThreadStatic]
     private static UI_DmgPrint_Manager? instance;
 
@@ -25,7 +23,7 @@ public sealed class UI_DmgPrint_Manager : Behaviour
         Instance = this;
         links = _links;
         groupTrf ??= Owner;
-        pool ??= HudPools.Register_Func(PoolingKey, _create, groupTrf, 8);
+        pool = HudPools.Register_Func(global::PoolingKey.UI_DmgPrint, _create, groupTrf, 8);
         (groupObj ?? Owner).SetActive(false);
     }
 

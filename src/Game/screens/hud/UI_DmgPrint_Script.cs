@@ -36,7 +36,11 @@ public sealed class UI_DmgPrint_Script : Behaviour
             return null;
         }
 
-        var number = pool.Spawn_Func(null, 1f);
+        if (pool.Spawn_Func(null, 1f) is not { } number)
+        {
+            return null;
+        }
+
         number.Owner.SetActive(true);
         var at = _isWorldPos && manager.links is { } links ? links.WorldToCanvas_Func(_position) : _position;
         (number.rtrf ?? number.Owner).Position = at;

@@ -5,8 +5,6 @@ using Platform.Scene;
 /// <summary>The hero bar, the boss bar and one floating bar per damaged monster.</summary>
 public sealed class UI_Hp_Manager : Behaviour
 {
-    public const string PoolingKey = "UI_MonsterHp";
-
     public UI_Hp_Hero_Script? heroHpClass;
     public UI_Hp_Boss_Script? bossHpClass;
     public Dictionary<IHealthPoint, UI_Hp_Monster_Script> uiHpDic = new(ReferenceEqualityComparer.Instance);
@@ -37,7 +35,7 @@ public sealed class UI_Hp_Manager : Behaviour
         links = _links;
         dangerClass = _dangerClass;
         monsterGroupTrf ??= Owner;
-        pool ??= HudPools.Register_Func(PoolingKey, _create, monsterGroupTrf, 4);
+        pool = HudPools.Register_Func(global::PoolingKey.UI_MonsterHp, _create, monsterGroupTrf, 4);
         heroHpClass?.Deactivate_Func(true);
         bossHpClass?.Deactivate_Func(true);
     }
@@ -108,6 +106,11 @@ public sealed class UI_Hp_Manager : Behaviour
         }
 
         bar = pool.Spawn_Func(monsterGroupTrf, 1f);
+        if (bar is null)
+        {
+            return;
+        }
+
         bar.manager = this;
         uiHpDic[_iHP] = bar;
         bar.Activate_Func(_iHP, _maxHp, _originHp, _afterHp, _isDie);

@@ -11,9 +11,6 @@ public sealed class UI_Ingame_ShieldElem_Script : Behaviour
     public AnimationClip? fillDoneClip;
     public AnimationClip? useClip;
 
-    /// <summary>Plays the interface effect over the mark when a shield is spent.</summary>
-    public Action<Node>? useEffectDel;
-
     public void Appear_Func()
     {
         Owner.SetActive(true);
@@ -60,6 +57,6 @@ public sealed class UI_Ingame_ShieldElem_Script : Behaviour
             }
         }
 
-        useEffectDel?.Invoke(Owner);
+        Effect_UI.Activate_Func(EffectType.TileMatch, Owner, System.Numerics.Vector2.Zero);
     }
 }

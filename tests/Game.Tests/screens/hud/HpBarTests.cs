@@ -52,7 +52,7 @@ public sealed class HpBarTests
     {
         using var rig = new HudRig();
         var monster = HudRig.Fighter.Make_Func(rig.Game, "Bat", CharType.Monster, 100f);
-        var pool = HudPools.Get_Func<UI_Hp_Monster_Script>(UI_Hp_Manager.PoolingKey)!;
+        var pool = HudPools.Get_Func<UI_Hp_Monster_Script>(PoolingKey.UI_MonsterHp)!;
 
         rig.Hit(monster, 10f);
         Assert.True(rig.Hp.TryGetMonsterBar_Func(monster, out var bar));
@@ -167,7 +167,7 @@ public sealed class HpBarTests
     public void The_end_of_the_run_returns_every_floating_bar()
     {
         using var rig = new HudRig();
-        var pool = HudPools.Get_Func<UI_Hp_Monster_Script>(UI_Hp_Manager.PoolingKey)!;
+        var pool = HudPools.Get_Func<UI_Hp_Monster_Script>(PoolingKey.UI_MonsterHp)!;
         for (var i = 0; i < 3; i++)
         {
             rig.Hit(HudRig.Fighter.Make_Func(rig.Game, "M" + i, CharType.Monster, 100f), 10f);

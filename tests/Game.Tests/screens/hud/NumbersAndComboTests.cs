@@ -11,6 +11,7 @@ public sealed class NumbersAndComboTests
     {
         using var rig = new HudRig();
         var pool = rig.Hud.uI_DmgPrint_Manager!.pool!;
+        var idle = PoolingSystem_Manager.Instance!.GetLoadedCount(PoolingKey.UI_DmgPrint);
         var older = UI_DmgPrint_Script.Activate_Func(Vector2.Zero, 5, SpriteFontType.White, true, 1f)!;
         var number = UI_DmgPrint_Script.Activate_Func(new Vector2(2f, 1f), 120, SpriteFontType.Red, true, 1.2f)!;
 
@@ -22,10 +23,10 @@ public sealed class NumbersAndComboTests
         rig.Game.Advance(HudClips.DmgPrint.Length + 0.1f);
         Assert.False(number.Owner.ActiveSelf);
         Assert.Equal(0, pool.LentCount);
+        Assert.Equal(idle, PoolingSystem_Manager.Instance.GetLoadedCount(PoolingKey.UI_DmgPrint));
+        Assert.Same(rig.Hud.uI_DmgPrint_Manager.groupTrf, number.Owner.Parent);
 
-        // Back without reparenting: the next number is the same object, under the same node.
         var next = UI_DmgPrint_Script.Activate_Func(new Vector2(50f, 60f), SpriteFontType.Miss, false, 1f)!;
-        Assert.True(ReferenceEquals(next, number) || ReferenceEquals(next, older));
         Assert.Equal("<sprite name=Red_Miss>", next.label!.Text);
         Assert.Equal(new Vector2(50f, 60f), next.Owner.Position);
     }
