@@ -192,10 +192,14 @@ internal sealed class HudPage : IGalleryPage
         }
     }
 
-    /// <summary>Runs a made-up fight: hits every so often, and the buttons' actions.</summary>
+    /// <summary>Runs a made-up fight: a burst of hits when it starts, then the buttons' actions.</summary>
     private sealed class Demo : Behaviour
     {
-        private const float HitInterval = 0.7f;
+        private const float HitInterval = 0.3f;
+
+        // Long enough to fill a screenshot; after it the page stands still until a button is
+        // pressed, as every gallery page does.
+        private const float AutoHitTime = 2f;
 
         public UI_Ingame_Manager? hud;
         public Fighter? hero;
@@ -211,6 +215,7 @@ internal sealed class HudPage : IGalleryPage
         private int shields;
         private int kind;
         private float untilHit = HitInterval;
+        private float autoHitLeft = AutoHitTime;
 
         public void Start_Func()
         {
@@ -254,6 +259,8 @@ internal sealed class HudPage : IGalleryPage
             {
                 status.Text = string.Empty;
             }
+
+            autoHitLeft = AutoHitTime;
         }
 
         public void Hit_Func(SpriteFontType _type)
@@ -406,6 +413,12 @@ internal sealed class HudPage : IGalleryPage
 
         public override void Update()
         {
+            if (autoHitLeft <= 0f)
+            {
+                return;
+            }
+
+            autoHitLeft -= Runtime.Time.DeltaTime;
             untilHit -= Runtime.Time.DeltaTime;
             if (untilHit > 0f)
             {

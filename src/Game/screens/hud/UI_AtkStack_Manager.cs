@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Pemblin;
 using Platform.Loop;
@@ -9,9 +8,6 @@ using Platform.Ui;
 /// <summary>The count of queued hero attacks, following the hero's head.</summary>
 public sealed class UI_AtkStack_Manager : Behaviour
 {
-    // "x1" … "x9" are the counts a hero stacks in play; made once instead of on every attack.
-    private static readonly string[] CountTexts = [.. Enumerable.Range(0, 10).Select(static n => "x" + n.ToString(CultureInfo.InvariantCulture))];
-
     public Node? groupObj;
     public UI_Hp_Manager.IHealthPoint? heroClass;
     public RectNode? stackGroupRtrf;
@@ -47,7 +43,7 @@ public sealed class UI_AtkStack_Manager : Behaviour
 
         if (countLabel is not null)
         {
-            countLabel.Text = (uint)_num < (uint)CountTexts.Length ? CountTexts[_num] : "x" + _num.ToString(CultureInfo.InvariantCulture);
+            countLabel.Text = HudTextCache.GetCount_Func(_num);
         }
 
         if (stackGroupRtrf is not null)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pemblin.UI;
 using Platform.Animation;
@@ -74,7 +73,7 @@ public sealed class UI_ComboSystem_Script : Behaviour
         Place(label.Owner, _pos);
         if (label.label is not null)
         {
-            label.label.Text = _combo.ToString(CultureInfo.InvariantCulture);
+            label.label.Text = HudTextCache.GetDecimal_Func(_combo);
         }
 
         label.anim?.Play();

@@ -23,11 +23,11 @@ public sealed class UI_DmgPrint_Script : Behaviour
     }
 
     public static UI_DmgPrint_Script? Activate_Func(Vector2 _position, int _value, SpriteFontType _type, bool _isWorldPos, float _fontSize) =>
-        Activate_Func(_position, DataBase_Manager.Instance.ui.GetSpriteFont_Func(_type, _value), _isWorldPos, _fontSize);
+        Activate_Func(_position, HudTextCache.GetSpriteFont_Func(_type, _value), _isWorldPos, _fontSize);
 
     /// <summary>A "Miss" or "+" mark alone.</summary>
     public static UI_DmgPrint_Script? Activate_Func(Vector2 _position, SpriteFontType _type, bool _isWorldPos, float _fontSize) =>
-        Activate_Func(_position, DataBase_Manager.Instance.ui.GetSpriteFont_Func(_type, -1), _isWorldPos, _fontSize);
+        Activate_Func(_position, HudTextCache.GetSpriteFont_Func(_type, -1), _isWorldPos, _fontSize);
 
     public static UI_DmgPrint_Script? Activate_Func(Vector2 _position, string _printStr, bool _isWorldPos, float _fontSize)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pemblin.UI;
 using Platform.Scene;
 using Platform.Ui;
@@ -41,7 +40,9 @@ public abstract class UI_Hp_Script : Behaviour
 
     /// <summary>"after / max", each a whole number with group separators.</summary>
     protected static string GetHpText_Func(float _afterHp, float _maxHp) =>
-        Whole(_afterHp).ToString("N0", CultureInfo.CurrentCulture) + " / " + Whole(_maxHp).ToString("N0", CultureInfo.CurrentCulture);
+        HudTextCache.GetHp_Func(Whole(_afterHp), Whole(_maxHp));
 
-    private static double Whole(float _value) => float.IsFinite(_value) ? Math.Round(Math.Max(0f, _value)) : 0d;
+    // Hit points past what an int holds are shown at its top; no stat grows that far.
+    private static int Whole(float _value) =>
+        float.IsFinite(_value) ? (int)Math.Clamp(Math.Round((double)_value), 0d, int.MaxValue) : 0;
 }

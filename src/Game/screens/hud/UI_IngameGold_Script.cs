@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pemblin;
 using Platform.Animation;
 using Platform.Scene;
@@ -41,7 +40,7 @@ public sealed class UI_IngameGold_Script : Behaviour
         Quantity = _quantity;
         if (goldLabel is not null)
         {
-            goldLabel.Text = _quantity.ToString("N0", CultureInfo.CurrentCulture);
+            goldLabel.Text = HudTextCache.GetWhole_Func(_quantity);
         }
     }
 }
