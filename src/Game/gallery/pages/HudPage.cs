@@ -43,7 +43,7 @@ internal sealed class HudPage : IGalleryPage
         links.hud = hud;
         links.boss = boss;
 
-        var status = Text(root, "Status", string.Empty, 40, HudTemplates.StripBottom + 470f, 1000, 50, 32, Color.White, HorizontalAlign.Left);
+        var status = Text(root, "Status", string.Empty, 40, HudTemplates.StripBottom + 300f, 1000, 50, 32, Color.White, HorizontalAlign.Left);
         status.OutlineColor = new Color(30, 20, 40);
         links.status = status;
 
@@ -85,7 +85,7 @@ internal sealed class HudPage : IGalleryPage
         }
     }
 
-    private static void BuildBattle(Node _root, out Fighter _hero, out Fighter[] _monsters, out Fighter _boss)
+    private static void BuildBattle(Node _root, out HudFighter _hero, out HudFighter[] _monsters, out HudFighter _boss)
     {
         var strip = Box(_root, "Battle", 0, HudTemplates.StripBottom, 1080, 1920 - HudTemplates.StripBottom);
         foreach (var layer in new[] { "Bg_Grass_1_A_Far", "Bg_Grass_1_A_Mid", "Bg_Grass_1_A_Near" })
@@ -93,54 +93,33 @@ internal sealed class HudPage : IGalleryPage
             Picture(strip, layer, Sprite(layer), 0, 0, 1080, 1920 - HudTemplates.StripBottom);
         }
 
-        _hero = Fighter.Make_Func(_root, "Hero", "Hero", CharType.Hero, 210, 1000f);
+        _hero = Fighter(_root, "Hero", "Hero", CharType.Hero, 210, 1000f);
         _monsters =
         [
-            Fighter.Make_Func(_root, "Bat", "Monster_Bat", CharType.Monster, 560, 120f),
-            Fighter.Make_Func(_root, "Orc", "Monster_Orc", CharType.Monster, 740, 260f),
-            Fighter.Make_Func(_root, "Snake", "Monster_Snake", CharType.Monster, 920, 90f),
+            Fighter(_root, "Bat", "Monster_Bat", CharType.Monster, 560, 120f),
+            Fighter(_root, "Orc", "Monster_Orc", CharType.Monster, 740, 260f),
+            Fighter(_root, "Snake", "Monster_Snake", CharType.Monster, 920, 90f),
         ];
-        _boss = Fighter.Make_Func(_root, "Boss", "Monster_WinterBoar", CharType.Monster, 780, 5000f);
+        _boss = Fighter(_root, "Boss", "Monster_WinterBoar", CharType.Monster, 780, 5000f);
         _boss.grade = MonsterGrade.Boss;
         _boss.Owner.SetActive(false);
     }
 
     private static Sprite? Sprite(string _name) => GameSprites.TryGet_Func(_name, out var sprite) ? sprite : null;
 
-    /// <summary>A stand-in combatant: a picture on the strip with hit points.</summary>
-    private sealed class Fighter : Behaviour, UI_Hp_Manager.IHealthPoint, IMonsterGrade
+    private static HudFighter Fighter(Node _root, string _name, string _sprite, CharType _type, float _x, float _maxHp)
     {
-        public float hp;
-        public float maxHp;
-        public CharType charType;
-        public MonsterGrade grade = MonsterGrade.Normal;
-
-        public CharType GetCharType => charType;
-
-        public MonsterGrade monsterGrade => grade;
-
-        public static Fighter Make_Func(Node _root, string _name, string _sprite, CharType _type, float _x, float _maxHp)
-        {
-            var size = _type == CharType.Hero ? 190f : 150f;
-            var picture = Picture(_root, _name, HudPage.Sprite(_sprite), _x - (size / 2f), Ground, size, size);
-            picture.Rect.Pivot = new Vector2(0.5f, 0f);
-            picture.Rect.AnchoredPosition += new Vector2(size / 2f, 0f);
-            var fighter = picture.Owner.AddComponent<Fighter>();
-            fighter.charType = _type;
-            fighter.maxHp = _maxHp;
-            fighter.hp = _maxHp;
-            return fighter;
-        }
-
-        public float GetHpPer_Func() => maxHp > 0f ? hp / maxHp : 0f;
-
-        public Vector2 GetPos_Func() => Owner.Position / WorldToCanvasScale;
+        var size = _type == CharType.Hero ? 190f : 150f;
+        var picture = Picture(_root, _name, Sprite(_sprite), _x - (size / 2f), Ground, size, size);
+        picture.Rect.Pivot = new Vector2(0.5f, 0f);
+        picture.Rect.AnchoredPosition += new Vector2(size / 2f, 0f);
+        return HudFighter.Add_Func(picture.Owner, _type, _maxHp, MonsterGrade.Normal, WorldToCanvasScale);
     }
 
     private sealed class Links : IIngameHudLinks
     {
         public UI_Ingame_Manager? hud;
-        public Fighter? boss;
+        public HudFighter? boss;
         public Label? status;
         public bool isPaused;
         public bool isOver;
@@ -202,9 +181,9 @@ internal sealed class HudPage : IGalleryPage
         private const float AutoHitTime = 2f;
 
         public UI_Ingame_Manager? hud;
-        public Fighter? hero;
-        public Fighter[] monsters = [];
-        public Fighter? boss;
+        public HudFighter? hero;
+        public HudFighter[] monsters = [];
+        public HudFighter? boss;
         public Label? status;
 
         private readonly Random random = new(7);
@@ -441,9 +420,9 @@ internal sealed class HudPage : IGalleryPage
             WantsUpdate = true;
         }
 
-        private static Vector2 Head(Fighter _fighter) => _fighter.GetPos_Func() + new Vector2(0f, 1.6f);
+        private static Vector2 Head(HudFighter _fighter) => _fighter.GetPos_Func() + new Vector2(0f, 1.6f);
 
-        private Fighter? Target()
+        private HudFighter? Target()
         {
             if (boss is { Owner.ActiveSelf: true, hp: > 0f })
             {
@@ -492,7 +471,7 @@ internal sealed class HudPage : IGalleryPage
             return false;
         }
 
-        private void Damage(Fighter _target, int _dmg)
+        private void Damage(HudFighter _target, int _dmg)
         {
             var before = _target.hp;
             _target.hp = MathF.Max(0f, _target.hp - _dmg);
@@ -505,14 +484,14 @@ internal sealed class HudPage : IGalleryPage
         }
 
         // As the fight does: the body lingers while its bar fades, then the pooled monster goes away.
-        private System.Collections.IEnumerator Despawn_Cor(Fighter _target)
+        private System.Collections.IEnumerator Despawn_Cor(HudFighter _target)
         {
             yield return Pemblin.Coroutine_C.GetWaitForSeconds_Cor(1.2f);
             _target.Owner.SetActive(false);
             hud?.uI_Hp_Manager?.OnDespawn_Func(_target);
         }
 
-        private void Report(Fighter _fighter, float _max, float _before, bool _isDie) =>
+        private void Report(HudFighter _fighter, float _max, float _before, bool _isDie) =>
             hud?.uI_Hp_Manager?.OnHpPerChanged_Func(_fighter, _max, _before, _fighter.hp, _isDie);
     }
 }

@@ -59,18 +59,12 @@ public sealed class UI_ComboSystem_Script : Behaviour
 
     public void OnCombo_Func(int _combo, Vector2 _pos)
     {
-        if (comboPool is null)
-        {
-            return;
-        }
-
-        if (comboPool.Spawn_Func(null, 1f) is not { } label)
+        if (Spawn(comboPool, _pos) is not { } label)
         {
             return;
         }
 
         label.pool = comboPool;
-        Place(label.Owner, _pos);
         if (label.label is not null)
         {
             label.label.Text = HudTextCache.GetDecimal_Func(_combo);
@@ -81,19 +75,11 @@ public sealed class UI_ComboSystem_Script : Behaviour
 
     public void OnMatch_Func(int _match, Vector2 _pos)
     {
-        if (matchPool is null)
+        if (Spawn(matchPool, _pos) is { } label)
         {
-            return;
+            label.pool = matchPool;
+            label.Play_Func(_match - 2);
         }
-
-        if (matchPool.Spawn_Func(null, 1f) is not { } label)
-        {
-            return;
-        }
-
-        label.pool = matchPool;
-        Place(label.Owner, _pos);
-        label.Play_Func(_match - 2);
     }
 
     public void OnRemainGauge_Func(float value, float max) => SetFill(remainImg, GaugeControl.GetPer_Func(value, max));
@@ -112,10 +98,18 @@ public sealed class UI_ComboSystem_Script : Behaviour
         }
     }
 
-    private void Place(Node _label, Vector2 _worldPos)
+    // A label from its pool, shown over older ones at the battle position.
+    private T? Spawn<T>(HudPool<T>? _pool, Vector2 _worldPos)
+        where T : Behaviour
     {
-        _label.SetActive(true);
-        _label.Position = links is null ? _worldPos : links.WorldToCanvas_Func(_worldPos);
-        _label.SetAsLastSibling();
+        if (_pool?.Spawn_Func(null, 1f) is not { } label)
+        {
+            return null;
+        }
+
+        label.Owner.SetActive(true);
+        label.Owner.Position = links is null ? _worldPos : links.WorldToCanvas_Func(_worldPos);
+        label.Owner.SetAsLastSibling();
+        return label;
     }
 }

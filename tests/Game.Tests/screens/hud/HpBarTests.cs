@@ -51,7 +51,7 @@ public sealed class HpBarTests
     public void A_monster_hit_twice_keeps_one_bar_which_fades_after_its_death_and_goes_back_to_the_pool()
     {
         using var rig = new HudRig();
-        var monster = HudRig.Fighter.Make_Func(rig.Game, "Bat", CharType.Monster, 100f);
+        var monster = rig.Fighter("Bat", CharType.Monster, 100f);
         var pool = HudPools.Get_Func<UI_Hp_Monster_Script>(PoolingKey.UI_MonsterHp)!;
 
         rig.Hit(monster, 10f);
@@ -83,7 +83,7 @@ public sealed class HpBarTests
     public void A_second_death_report_only_restarts_the_fade()
     {
         using var rig = new HudRig();
-        var monster = HudRig.Fighter.Make_Func(rig.Game, "Bat", CharType.Monster, 100f);
+        var monster = rig.Fighter("Bat", CharType.Monster, 100f);
         rig.Hit(monster, 100f);
         rig.Hp.TryGetMonsterBar_Func(monster, out var bar);
         rig.Game.Advance(HudRig.Battle.fadeTime * 0.8f);
@@ -100,7 +100,7 @@ public sealed class HpBarTests
     public void A_monster_that_goes_back_to_its_pool_loses_its_bar_and_comes_back_with_a_fresh_one(bool toldOfDespawn)
     {
         using var rig = new HudRig();
-        var monster = HudRig.Fighter.Make_Func(rig.Game, "Bat", CharType.Monster, 100f);
+        var monster = rig.Fighter("Bat", CharType.Monster, 100f);
         rig.Hit(monster, 30f);
         rig.Hp.TryGetMonsterBar_Func(monster, out var first);
         first.canvasGroup!.Alpha = 0.4f;
@@ -131,7 +131,7 @@ public sealed class HpBarTests
     public void The_boss_hit_points_go_to_the_boss_bar_and_never_to_a_floating_one(bool knownByGrade)
     {
         using var rig = new HudRig();
-        var boss = HudRig.Fighter.Make_Func(rig.Game, "Boss", CharType.Monster, 5000f, knownByGrade ? MonsterGrade.Boss : MonsterGrade.Normal);
+        var boss = rig.Fighter("Boss", CharType.Monster, 5000f, knownByGrade ? MonsterGrade.Boss : MonsterGrade.Normal);
         if (!knownByGrade)
         {
             rig.Hp.OnBoss_Func(boss, boss.hp, "Winter Boar");
@@ -151,7 +151,7 @@ public sealed class HpBarTests
     public void The_boss_bar_starts_full_with_the_boss_name_and_a_bar_it_had_as_a_monster_goes_back()
     {
         using var rig = new HudRig();
-        var boss = HudRig.Fighter.Make_Func(rig.Game, "Boss", CharType.Monster, 5000f);
+        var boss = rig.Fighter("Boss", CharType.Monster, 5000f);
         rig.Hit(boss, 100f);
         Assert.Equal(1, rig.Hp.ActiveMonsterBarCount);
 
@@ -170,7 +170,7 @@ public sealed class HpBarTests
         var pool = HudPools.Get_Func<UI_Hp_Monster_Script>(PoolingKey.UI_MonsterHp)!;
         for (var i = 0; i < 3; i++)
         {
-            rig.Hit(HudRig.Fighter.Make_Func(rig.Game, "M" + i, CharType.Monster, 100f), 10f);
+            rig.Hit(rig.Fighter("M" + i, CharType.Monster, 100f), 10f);
         }
 
         Assert.Equal(3, pool.LentCount);

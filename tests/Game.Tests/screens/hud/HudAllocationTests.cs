@@ -9,7 +9,7 @@ public sealed class HudAllocationTests
     public void An_open_hud_allocates_nothing_per_frame_with_its_bars_pulse_and_stack_running()
     {
         using var rig = new HudRig();
-        var monster = HudRig.Fighter.Make_Func(rig.Game, "Bat", CharType.Monster, 100f);
+        var monster = rig.Fighter("Bat", CharType.Monster, 100f);
         rig.SetHeroRate(0.1f);
         rig.Hud.OnShieldActivate_Func(3);
         rig.Hud.SetGold_Func(120);

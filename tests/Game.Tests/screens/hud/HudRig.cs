@@ -13,7 +13,7 @@ internal sealed class HudRig : IDisposable
         Links = new RecordingLinks();
         Hud = HudTemplates.Build_Func(Game.Host.Scene.Canvas);
         Hud.Init_Func(Links);
-        Hero = Fighter.Make_Func(Game, "Hero", CharType.Hero, 1000f);
+        Hero = Fighter("Hero", CharType.Hero, 1000f);
         Hud.Activate_Func(4, _maxWave);
         Hud.SetHero_Func(Hero);
         Hud.ActivateDone_Func(0);
@@ -26,14 +26,14 @@ internal sealed class HudRig : IDisposable
 
     public UI_Ingame_Manager Hud { get; }
 
-    public Fighter Hero { get; }
+    public HudFighter Hero { get; }
 
     public UI_Hp_Manager Hp => Hud.uI_Hp_Manager!;
 
     public static DB_Battle Battle => DataBase_Manager.Instance.battle;
 
     /// <summary>Reports a hit as the combatants do: before and after, and death at 0.</summary>
-    public void Hit(Fighter _fighter, float _dmg)
+    public void Hit(HudFighter _fighter, float _dmg)
     {
         var before = _fighter.hp;
         _fighter.hp = MathF.Max(0f, _fighter.hp - _dmg);
@@ -49,33 +49,12 @@ internal sealed class HudRig : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    /// <summary>A combatant standing in the world: hit points and a place, what the bars read.</summary>
-    public sealed class Fighter : Behaviour, UI_Hp_Manager.IHealthPoint, IMonsterGrade
+    /// <summary>A combatant standing in the world, where the bars read its place.</summary>
+    public HudFighter Fighter(string _name, CharType _type, float _maxHp, MonsterGrade _grade = MonsterGrade.Normal)
     {
-        public float hp;
-        public float maxHp;
-        public CharType charType;
-        public MonsterGrade grade = MonsterGrade.Normal;
-
-        public CharType GetCharType => charType;
-
-        public MonsterGrade monsterGrade => grade;
-
-        public static Fighter Make_Func(TestGame _game, string _name, CharType _type, float _maxHp, MonsterGrade _grade = MonsterGrade.Normal)
-        {
-            var node = new Node(_name);
-            node.SetParent(_game.Host.Scene.World);
-            var fighter = node.AddComponent<Fighter>();
-            fighter.charType = _type;
-            fighter.maxHp = _maxHp;
-            fighter.hp = _maxHp;
-            fighter.grade = _grade;
-            return fighter;
-        }
-
-        public float GetHpPer_Func() => maxHp > 0f ? hp / maxHp : 0f;
-
-        public Vector2 GetPos_Func() => Owner.Position;
+        var node = new Node(_name);
+        node.SetParent(Game.Host.Scene.World);
+        return HudFighter.Add_Func(node, _type, _maxHp, _grade);
     }
 
     /// <summary>The run as the HUD sees it: its state set by the test, every request counted.</summary>
