@@ -31,7 +31,7 @@ public sealed class UI_AtkStack_Manager : Behaviour
         heroClass = _hero;
         (groupObj ?? Owner).SetActive(true);
         followCor?.Stop();
-        followCor = StartRoutine(Follow_Cor());
+        followCor = Owner.ActiveInHierarchy ? StartRoutine(Follow_Cor()) : null;
     }
 
     public void OnStack_Func(int _num)

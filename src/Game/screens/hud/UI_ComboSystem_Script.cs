@@ -102,7 +102,7 @@ public sealed class UI_ComboSystem_Script : Behaviour
     private T? Spawn<T>(HudPool<T>? _pool, Vector2 _worldPos)
         where T : Behaviour
     {
-        if (_pool?.Spawn_Func(null, 1f) is not { } label)
+        if (!Owner.ActiveInHierarchy || _pool?.Spawn_Func(null, 1f) is not { } label)
         {
             return null;
         }

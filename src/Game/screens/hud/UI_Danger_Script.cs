@@ -36,7 +36,7 @@ public sealed class UI_Danger_Script : Behaviour
     public void ActivateDone_Func()
     {
         dangerCorData?.Stop();
-        dangerCorData = StartRoutine(Danger_Cor());
+        dangerCorData = Owner.ActiveInHierarchy ? StartRoutine(Danger_Cor()) : null;
     }
 
     public void OnDanger_Func(float _remainHpRate)

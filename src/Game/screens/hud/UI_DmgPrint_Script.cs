@@ -31,7 +31,8 @@ public sealed class UI_DmgPrint_Script : Behaviour
 
     public static UI_DmgPrint_Script? Activate_Func(Vector2 _position, string _printStr, bool _isWorldPos, float _fontSize)
     {
-        if (UI_DmgPrint_Manager.Instance is not { pool: { } pool } manager)
+        // A hidden HUD shows no numbers: one spawned now would never finish its animation.
+        if (UI_DmgPrint_Manager.Instance is not { pool: { } pool } manager || !(manager.groupObj ?? manager.Owner).ActiveInHierarchy)
         {
             return null;
         }

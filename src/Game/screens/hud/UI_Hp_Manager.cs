@@ -100,7 +100,8 @@ public sealed class UI_Hp_Manager : Behaviour
             return;
         }
 
-        if (pool is null)
+        // A hidden HUD (between runs) draws no new bars: one made now would never play out.
+        if (pool is null || !Owner.ActiveInHierarchy)
         {
             return;
         }

@@ -17,7 +17,10 @@ public sealed class UI_Ingame_Shield_Script : Behaviour
     {
         (groupObj ?? Owner).SetActive(true);
         HideAll_Func();
-        StartRoutine(Appear_Cor(Math.Clamp(_shieldNum, 0, elemClassArr.Length)));
+        if (Owner.ActiveInHierarchy)
+        {
+            StartRoutine(Appear_Cor(Math.Clamp(_shieldNum, 0, elemClassArr.Length)));
+        }
     }
 
     public void OnFillDone_Func(int _shieldID)

@@ -67,7 +67,10 @@ public sealed class UI_StageProgress_Script : Behaviour
         CurrentWave = 0;
         arrowTwn?.Kill();
         StopAllRoutines();
-        StartRoutine(PlaceArrow_Cor());
+        if (Owner.ActiveInHierarchy)
+        {
+            StartRoutine(PlaceArrow_Cor());
+        }
         anim?.Hold(anim.DefaultClip, false);
     }
 

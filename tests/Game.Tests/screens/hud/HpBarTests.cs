@@ -179,4 +179,22 @@ public sealed class HpBarTests
         Assert.Equal(0, pool.LentCount);
         Assert.Equal(0, rig.Hp.ActiveMonsterBarCount);
     }
+
+    [Fact]
+    public void Reports_that_reach_a_hidden_hud_show_nothing_and_lend_nothing()
+    {
+        using var rig = new HudRig();
+        var monster = rig.Fighter("Bat", CharType.Monster, 100f);
+        rig.Hud.Owner.SetActive(false);
+
+        rig.Hit(monster, 10f);
+        rig.Hud.OnShieldActivate_Func(3);
+        var number = UI_DmgPrint_Script.Activate_Func(System.Numerics.Vector2.Zero, 10, SpriteFontType.White, true, 1f);
+        rig.Hud.comboViewClass!.OnCombo_Func(4, System.Numerics.Vector2.Zero);
+
+        Assert.Null(number);
+        Assert.Equal(0, rig.Hp.ActiveMonsterBarCount);
+        Assert.Equal(0, rig.Hud.uI_DmgPrint_Manager!.pool!.LentCount);
+        Assert.Equal(0, rig.Hud.comboViewClass.comboPool!.LentCount);
+    }
 }
