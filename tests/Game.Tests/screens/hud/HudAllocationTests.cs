@@ -8,7 +8,8 @@ public sealed class HudAllocationTests
     [Fact]
     public void An_open_hud_allocates_nothing_per_frame_with_its_bars_pulse_and_stack_running()
     {
-        using var rig = new HudRig();
+        // A long look at the monster keeps its bar following it for the whole measure.
+        using var rig = new HudRig(_data: Game.Testing.TestData.With(static d => d.battle.lastTime = 60f));
         var monster = rig.Fighter("Bat", CharType.Monster, 100f);
         rig.SetHeroRate(0.1f);
         rig.Hud.OnShieldActivate_Func(3);
@@ -16,8 +17,6 @@ public sealed class HudAllocationTests
         rig.Hud.uI_AtkStack_Manager!.OnStack_Func(2);
         rig.Game.Advance(2f);
 
-        // A long look at the monster keeps its bar following it for the whole measure.
-        HudRig.Battle.lastTime = 60f;
         rig.Hit(monster, 10f);
         rig.Game.Advance(1f);
         SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();

@@ -7,9 +7,9 @@ namespace Game.Tests.Screens.Hud;
 /// <summary>A booted game with the HUD on its canvas, driven the way the run drives it, with links that record what the HUD asked for.</summary>
 internal sealed class HudRig : IDisposable
 {
-    public HudRig(int _maxWave = 7)
+    public HudRig(int _maxWave = 7, DataBase_Manager? _data = null)
     {
-        Game = TestGame.Boot();
+        Game = TestGame.Boot(data: _data);
         Links = new RecordingLinks();
         Hud = HudTemplates.Build_Func(Game.Host.Scene.Canvas);
         Hud.Init_Func(Links);
