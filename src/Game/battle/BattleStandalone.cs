@@ -1,0 +1,31 @@
+using System.Numerics;
+using Platform.Scene;
+
+/// <summary>
+/// A fight outside a run (the battle gallery, tests): the hero and a monster container under the
+/// parent, the free play standing in for the run, the HUD and the camera.
+/// </summary>
+public static class BattleStandalone
+{
+    public static CharacterSystem_Manager Open_Func(Node _parent, FreePlayBattle _freePlay)
+    {
+        // A no-op when the game has already started the tables.
+        DataBase_Manager.Instance.Init_Func(0);
+        var node = new Node("CharacterSystem");
+        node.SetParent(_parent);
+        var system = node.AddComponent<CharacterSystem_Manager>();
+        var store = new Node("Pool");
+        store.SetParent(node);
+        store.SetActive(false);
+        var group = new Node("MonsterGroup");
+        group.SetParent(node);
+        system.monsterGroupTrf = group;
+        system.heroClass = CharacterTemplates.BuildHero_Func(node);
+        system.heroClass.Owner.LocalPosition = Vector2.Zero;
+        system.SetLinks_Func(_freePlay, _freePlay, _freePlay, _freePlay, _freePlay);
+        system.Init_Func(new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func));
+        system.Activate_Func();
+        system.ActivateDone_Func();
+        return system;
+    }
+}

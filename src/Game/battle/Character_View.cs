@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Numerics;
+using Pemblin;
+using Platform.Animation;
+using Platform.Graphics;
+using Platform.Scene;
+
+/// <summary>
+/// A combatant's puppet: the animator its owner drives by triggers, the sprites that take the hit
+/// tint, and the animation events that hand control back to the owner.
+/// </summary>
+public abstract class Character_View : Behaviour
+{
+    public Node? hitTrf;
+    public Animator? anim;
+
+    /// <summary>The body part; <see cref="srdrArr"/> holds every part so effects cover the whole puppet.</summary>
+    public SpriteRenderer? srdr;
+    public SpriteRenderer[] srdrArr = [];
+    public Material colorFx = Material.HitTint(new Color(255, 80, 80));
+    public Character_Script? charClass;
+    public CoroutineData damagedCor;
+
+    private readonly int[] partOrderArr = new int[16];
+    private bool isTint;
+
+    /// <summary>The animation states, by the trigger that enters them.</summary>
+    public enum AniType
+    {
+        None = 0,
+        Idle = 10,
+        Run = 20,
+        Attack = 30,
+        Damaged = 40,
+        Critical = 50,
+        FinishAttack = 60,
+        Dash = 70,
+        Death = 80,
+    }
+
+    public bool IsTint => isTint;
+
+    /// <summary>Where damage numbers appear: the hit point, or 2 units above the view.</summary>
+    public Vector2 GetHitPos => hitTrf is not null ? hitTrf.Position : Owner.Position + new Vector2(0f, 2f);
+
+    public virtual void Init_Func(Character_Script _charClass)
+    {
+        charClass = _charClass;
+        colorFx.EffectColor = DataBase_Manager.Instance.battle.damagedColor;
+        for (var i = 0; i < srdrArr.Length && i < partOrderArr.Length; i++)
+        {
+            partOrderArr[i] = srdrArr[i].SortingOrder;
+        }
+    }
+
+    /// <summary>Things further right are drawn behind; set once, when the view is placed.</summary>
+    public void SetDrawOrder_Func()
+    {
+        var order = -Pemblin_Library.ToInt(Owner.Position.X);
+        for (var i = 0; i < srdrArr.Length && i < partOrderArr.Length; i++)
+        {
+            srdrArr[i].SortingOrder = (order * partOrderArr.Length) + partOrderArr[i];
+        }
+    }
+
+    public bool IsTag_Func(string _tag) => anim is not null && anim.IsTag(_tag);
+
+    public virtual void PlayAni_Func(AniType _aniType, float _speed = 1f)
+    {
+        if (anim is null)
+        {
+            return;
+        }
+
+        var trigger = GetTrigger_Func(_aniType);
+        if (trigger is null)
+        {
+            return;
+        }
+
+        if (_aniType == AniType.Idle)
+        {
+            ResetTriggers_Func();
+        }
+        else if (_aniType == AniType.Damaged)
+        {
+            OnTint_Func();
+        }
+
+        // A request for the state already showing would wait and fire later, out of turn.
+        anim.Speed = _speed;
+        if (anim.IsName(trigger))
+        {
+            return;
+        }
+
+        ClearPendingTriggers_Func();
+        anim.SetTrigger(trigger);
+    }
+
+    /// <summary>Animation events; a view that lost its owner ignores them.</summary>
+    public virtual void CallAni_Func(string _key)
+    {
+        if (charClass is null || charClass.IsDie)
+        {
+            return;
+        }
+
+        switch (_key)
+        {
+            case "Attack":
+                charClass.OnAttacking_Func();
+                break;
+            case "AttackDone":
+                charClass.OnAttackDone_Func();
+                if (charClass is { IsDie: false })
+                {
+                    PlayAni_Func(AniType.Idle);
+                }
+
+                break;
+            case "DamagedDone":
+                PlayAni_Func(AniType.Idle);
+                charClass.OnDamagedDone_Func();
+                break;
+        }
+    }
+
+    public virtual void Deactivate_Func()
+    {
+        damagedCor.StopCorountine_Func();
+        isTint = false;
+        RefreshMaterial_Func();
+        charClass = null;
+    }
+
+    /// <summary>Sets the effect every part draws with; a view shows one effect at a time.</summary>
+    protected void SetMaterial_Func(Material? _material)
+    {
+        foreach (var part in srdrArr)
+        {
+            part.Material = _material;
+        }
+    }
+
+    protected virtual void RefreshMaterial_Func() => SetMaterial_Func(isTint ? colorFx : null);
+
+    protected virtual string? GetTrigger_Func(AniType _aniType) => _aniType switch
+    {
+        AniType.Idle => "Idle",
+        AniType.Run => "Run",
+        AniType.Attack => "Attack",
+        AniType.Damaged => "Damaged",
+        AniType.Critical => "Critical",
+        _ => null,
+    };
+
+    protected virtual void ResetTriggers_Func()
+    {
+        anim!.ResetTrigger("Attack");
+        anim.ResetTrigger("Damaged");
+        anim.ResetTrigger("Critical");
+    }
+
+    private void ClearPendingTriggers_Func()
+    {
+        foreach (var name in AllTriggers)
+        {
+            anim!.ResetTrigger(name);
+        }
+    }
+
+    private static readonly string[] AllTriggers = ["Idle", "Run", "Attack", "Damaged", "Critical", "Finish", "Dash", "Death"];
+
+    private void OnTint_Func()
+    {
+        isTint = true;
+        RefreshMaterial_Func();
+        damagedCor.StartCoroutine_Func(Tint_Cor(DataBase_Manager.Instance.battle.damagedDuration));
+    }
+
+    private IEnumerator Tint_Cor(float _duration)
+    {
+        yield return Coroutine_C.GetWaitForSeconds_Cor(_duration);
+        isTint = false;
+        RefreshMaterial_Func();
+        damagedCor.catchedCor = null;
+    }
+}

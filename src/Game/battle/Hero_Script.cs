@@ -1,0 +1,653 @@
+using Pemblin.FrameWork;
+using System.Collections;
+using System.Numerics;
+using Pemblin;
+using Platform.Loop;
+using Platform.Scene;
+
+/// <summary>
+/// The hero: walks right until it meets the front monster, spends the attacks the board stacked,
+/// rushes on after a kill, arms the finish attack, and answers hits with counter, invulnerability
+/// and shields. Every routine it owns lives in one of its slots and stops when it dies.
+/// </summary>
+public sealed class Hero_Script : Character_Script
+{
+    private static readonly SfxType[] AtkSfxArr = [SfxType.HeroAtk_0, SfxType.HeroAtk_1, SfxType.HeroAtk_2, SfxType.HeroAtk_3, SfxType.HeroAtk_4, SfxType.HeroAtk_5];
+
+    public float suCritPer;
+    public float suCritDmgRate;
+    public float finishAtkDmgRate;
+    public float finishAtkDoublePer;
+    public float rushPer;
+    public float rushDmgRate;
+    public float hpRegen;
+    public float hpRegenInterval;
+    public float unbeatableInterval;
+    public bool isUnbeatableState;
+    public float unbeatableDuratin;
+    public float counterPer;
+    public float counterDmgRate;
+    public float drainPer;
+    public float drainRate;
+    public int atkCombo;
+    public float shieldInterval;
+    public int shieldCurrentCount;
+    public int shieldMaxCount;
+    public float currentMovePos;
+    public List<AtkData> atkDataList = new(64);
+    public Hero_View? viewClass;
+    public Node? headoverPosTrf;
+    public CoroutineData stateControlCorData;
+    public CoroutineData finishAtkCorData;
+    public CoroutineData finishAtkDoubleCorData;
+    public CoroutineData rushPrepareCorData;
+    public CoroutineData hpRegenCorData;
+    public CoroutineData nextAtkCorData;
+    public CoroutineData unbeatableCorData;
+    public CoroutineData shieldCorData;
+    public bool isFinishAtk;
+    public bool isFinishAtkAlready;
+    public bool isRush;
+    public float atkInterval;
+
+    // The finish state may start a frame after its trigger; one request per arming.
+    private bool isFinishRequested;
+    private bool isSubscribed;
+    private float hpStat;
+    private Action<BattlePhase>? phaseDel;
+    private Action? monsterTurnDel;
+
+    public bool IsAtkDataHave => atkDataList.Count > 0;
+
+    public bool IsUnbeatableState => isUnbeatableState;
+
+    public bool IsShield => shieldCurrentCount > 0;
+
+    public float GetSuCritConPer => suCritPer;
+
+    public float GetSuCritDmgRate => suCritDmgRate;
+
+    public Node GetHeadOverPos => headoverPosTrf ?? Owner;
+
+    public override float GetPosX => currentMovePos;
+
+    public override CharType GetCharType => CharType.Hero;
+
+    public override Character_View GetViewClass => viewClass!;
+
+    protected override float GetHpBarMax => hpStat;
+
+    private static bool IsSkillIntervalOnPhase =>
+        System.Flow.GetIngameState != BattleState.BossWarning
+        && System.Flow.GetPhaseType is BattlePhase.Battle or BattlePhase.Match;
+
+    public override void Init_Func()
+    {
+        viewClass ??= Owner.GetComponentInChildren<Hero_View>();
+        viewClass?.Init_Func(this);
+        phaseDel = CallDel_OnPhaseChanged_Func;
+        monsterTurnDel = () => System.OnMonsterAttack_Func();
+        atkDataList.Clear();
+        IsDie = true;
+        Owner.SetActive(false);
+    }
+
+    public void Activate_Func(float _scale)
+    {
+        Owner.LocalScale = new Vector2(_scale, _scale);
+        Owner.SetActive(true);
+        currentMovePos = Owner.LocalPosition.X;
+        viewClass!.beforeAtkID = -1;
+        viewClass.PlayAni_Func(Character_View.AniType.Idle);
+    }
+
+    /// <summary>Loads the stats and starts the routines; at a revival the hit points are the given fraction.</summary>
+    public void ActivateDone_Func(bool _isRevive, float _hpPer)
+    {
+        var stats = System.Stats;
+        ShutDown_Func();
+        IsDie = false;
+        atk = stats.GetStatValue_Func(StatType.Atk);
+        hpStat = stats.GetStatValue_Func(StatType.Hp);
+        maxHp = hp = hpStat * _hpPer;
+        critPer = stats.GetStatValue_Func(StatType.CriRate);
+        critDmgRate = stats.GetStatValue_Func(StatType.CriDmg);
+        suCritDmgRate = stats.GetStatValue_Func(StatType.SuCriDmg);
+        suCritPer = stats.GetStatValue_Func(StatType.SuCriRate);
+        isFinishAtk = isFinishAtkAlready = isFinishRequested = false;
+        finishAtkDmgRate = stats.GetStatValue_Func(StatType.FinishAtkDmg);
+        finishAtkDoublePer = stats.GetStatValue_Func(StatType.FinishAtkDouble);
+        rushPer = stats.GetStatValue_Func(StatType.RushRate);
+        rushDmgRate = stats.GetStatValue_Func(StatType.RushDmg);
+        isRush = false;
+        unbeatableInterval = stats.GetStatValue_Func(StatType.UnbeatableInterval);
+        unbeatableDuratin = stats.GetStatValue_Func(StatType.UnbeatableDuration);
+        isUnbeatableState = false;
+        viewClass!.SetShieldMark_Func(false);
+        if (unbeatableInterval > 0f)
+        {
+            unbeatableCorData.StartCoroutine_Func(Unbeatable_Cor());
+        }
+
+        hpRegen = stats.GetStatValue_Func(StatType.HpRegen);
+        hpRegenInterval = stats.GetStatValue_Func(StatType.HpRegenInterval);
+        if (hpRegenInterval > 0f)
+        {
+            hpRegenCorData.StartCoroutine_Func(HpRegen_Cor());
+        }
+
+        counterPer = stats.GetStatValue_Func(StatType.CounterRate);
+        counterDmgRate = stats.GetStatValue_Func(StatType.CounterDmg);
+        drainPer = stats.GetStatValue_Func(StatType.BloodSuckingRate);
+        drainRate = stats.GetStatValue_Func(StatType.BloodSucking);
+        shieldInterval = stats.GetStatValue_Func(StatType.ShieldMagicTime);
+        shieldCurrentCount = shieldMaxCount = Pemblin_Library.ToInt(stats.GetStatValue_Func(StatType.ShieldMagicMax));
+
+        // A refill every frame would also divide the slot's countdown by zero.
+        if (shieldMaxCount > 0 && shieldInterval > 0f)
+        {
+            shieldCorData.StartCoroutine_Func(Shield_Cor());
+        }
+
+        System.Hud.OnShieldCount_Func(shieldCurrentCount);
+
+        // A revived hero stands up from the death pose before it can attack again.
+        viewClass.PlayAni_Func(Character_View.AniType.Idle);
+        stateControlCorData.StartCoroutine_Func(StateControl_Cor());
+        System.Hud.OnHp_Func(this, hpStat, hp, hp, false);
+        System.Hud.OnAtkStack_Func(0);
+        if (!isSubscribed)
+        {
+            System.Flow.Subscribe_PhaseChanged_Func(phaseDel!);
+            isSubscribed = true;
+        }
+    }
+
+    /// <summary>The critical roll, and a super-critical one on top of a critical.</summary>
+    public override AtkData GetDmgData_Func()
+    {
+        var roll = base.GetDmgData_Func();
+        if (roll.atkType == AttackType.Critical && Random_C.IsRandom_Func(suCritPer))
+        {
+            return new AtkData(Pemblin_Library.ToInt(suCritDmgRate * roll.dmg), AttackType.SuperCritical);
+        }
+
+        return roll;
+    }
+
+    public void OnStackAttack_Func(AtkData _atkData)
+    {
+        atkDataList.Add(_atkData);
+        atkInterval = DataBase_Manager.Instance.battle.GetAtkInterval_Func(atkDataList.Count);
+        System.Hud.OnAtkStack_Func(atkDataList.Count);
+    }
+
+    public void OnMove_Func(float _moveValue)
+    {
+        currentMovePos += _moveValue;
+        System.Flow.OnHeroMove_Func(currentMovePos);
+    }
+
+    public bool IsContact_Func() => System.IsMonsterContact_Func(currentMovePos);
+
+    /// <summary>A shield absorbs a failed tap; false when none is ready.</summary>
+    public bool TryUseShield_Func()
+    {
+        if (shieldCurrentCount <= 0)
+        {
+            return false;
+        }
+
+        shieldCurrentCount--;
+        System.Hud.OnShieldCount_Func(shieldCurrentCount);
+        return true;
+    }
+
+    public void OnRush_Func()
+    {
+        if (IsDie || rushPrepareCorData.IsActivate)
+        {
+            return;
+        }
+
+        rushPrepareCorData.StartCoroutine_Func(RushPrepare_Cor());
+    }
+
+    public override void OnAttacking_Func()
+    {
+        if (atkDataList.Count == 0)
+        {
+            return;
+        }
+
+        var atkData = atkDataList[0];
+        atkDataList.RemoveAt(0);
+        System.Hud.OnAtkStack_Func(atkDataList.Count);
+        System.OnAttackByHero_Func(atkData);
+        if (!IsDie && Random_C.IsRandom_Func(drainPer))
+        {
+            // The whole attack counts, even past the monster's last hit points.
+            OnHeal_Func(Pemblin_Library.ToInt(drainRate * atkData.dmg));
+            System.Hud.OnHealEffect_Func(GetPos);
+        }
+    }
+
+    public override void OnAttackDone_Func()
+    {
+        // A rush under way decides the monster's turn itself.
+        if (IsDie || IsAtkDataHave || isRush)
+        {
+            return;
+        }
+
+        if (viewClass!.IsTag_Func("Damaged"))
+        {
+            nextAtkCorData.StartCoroutine_Func(NextAtk_Cor());
+            return;
+        }
+
+        if (!CheckFinishAtk_Func())
+        {
+            System.OnMonsterAttack_Func();
+        }
+    }
+
+    /// <summary>Arms the finish attack after a long enough combo; true when armed.</summary>
+    public bool CheckFinishAtk_Func()
+    {
+        if (isFinishAtkAlready || isFinishAtk)
+        {
+            return isFinishAtk;
+        }
+
+        var define = DataBase_Manager.Instance.GetDefine;
+        if (atkCombo >= define.GetInt_Func(TableDataKey_C.Define_FINISIATK_MINCOMBO) && System.Stats.GetUpgradeLv_Func(StatType.FinishAtkDmg) >= 1)
+        {
+            isFinishAtk = true;
+        }
+
+        return isFinishAtk;
+    }
+
+    /// <summary>The finish swing's release: one projectile, perhaps a second, then the monster's turn.</summary>
+    public void OnFinishAttack_Func()
+    {
+        if (IsDie)
+        {
+            return;
+        }
+
+        isFinishAtk = false;
+        isFinishAtkAlready = true;
+        isFinishRequested = false;
+        var define = DataBase_Manager.Instance.GetDefine;
+        var d1 = Pemblin_Library.ToInt(atk * finishAtkDmgRate);
+        var dmg = Pemblin_Library.ToInt((define.GetData_Func(TableDataKey_C.Define_FINISIATK_MIN_ATK) + (define.GetData_Func(TableDataKey_C.Define_FINISIATK_COMBO_ATK) * atkCombo)) * d1);
+        System.Finish.Launch_Func(this, dmg);
+        if (Random_C.IsRandom_Func(finishAtkDoublePer))
+        {
+            finishAtkCorData.Invoke_Func(
+                () =>
+                {
+                    System.Finish.Launch_Func(this, dmg);
+                    finishAtkDoubleCorData.StopCorountine_Func();
+                    AfterFinishLaunch_Func();
+                },
+                DataBase_Manager.Instance.hero.finish_DoubleDelay);
+        }
+        else
+        {
+            AfterFinishLaunch_Func();
+        }
+    }
+
+    public override void OnDamaged_Func(AtkData _atkData, out bool _isDie)
+    {
+        _isDie = false;
+        if (IsDie)
+        {
+            return;
+        }
+
+        if (Random_C.IsRandom_Func(counterPer))
+        {
+            var rate = DataBase_Manager.Instance.battle.GetComboData_Func(System.Flow.GetCombo).atkRate * counterDmgRate;
+            System.OnAttackBeginByHero_Func(rate);
+            System.Hud.OnCounterEffect_Func(GetPos);
+            return;
+        }
+
+        if (isUnbeatableState)
+        {
+            viewClass!.PlayShieldAbsorb_Func();
+            return;
+        }
+
+        base.OnDamaged_Func(_atkData, out _isDie);
+        if (!_isDie)
+        {
+            System.Camera.OnShake_Func(_atkData.atkType switch
+            {
+                AttackType.SuperCritical => 2,
+                AttackType.Critical => 1,
+                _ => 0,
+            });
+            SoundSystem_Manager.Instance?.PlaySfx_Func(SfxType.PlayerHit);
+        }
+    }
+
+    public void OnHeal_Func(int _heal)
+    {
+        if (IsDie)
+        {
+            return;
+        }
+
+        var before = hp;
+        hp = MathF.Min(maxHp, hp + _heal);
+        System.Hud.OnHp_Func(this, hpStat, before, hp, false);
+        System.Hud.OnDmgPrint_Func(viewClass!.GetHitPos, _heal, new Platform.Graphics.Color(80, 230, 100), DataBase_Manager.Instance.GetDefine.dmgPrint_Heal);
+    }
+
+    public override void OnDeath_Func()
+    {
+        hp = 0f;
+        IsDie = true;
+        viewClass!.PlayDeath_Func();
+        ShutDown_Func();
+    }
+
+    public override void Deactivate_Func(bool _isInit)
+    {
+        if (!_isInit)
+        {
+            IsDie = true;
+            ShutDown_Func();
+        }
+
+        Owner.SetActive(false);
+    }
+
+    public void CallDel_OnPhaseChanged_Func(BattlePhase _phaseType) => isFinishAtkAlready = false;
+
+    /// <summary>Stops every routine slot, empties the stack and the projectiles, and stops listening.</summary>
+    private void ShutDown_Func()
+    {
+        stateControlCorData.StopCorountine_Func();
+        finishAtkCorData.StopCorountine_Func();
+        finishAtkDoubleCorData.StopCorountine_Func();
+        rushPrepareCorData.StopCorountine_Func();
+        hpRegenCorData.StopCorountine_Func();
+        nextAtkCorData.StopCorountine_Func();
+        unbeatableCorData.StopCorountine_Func();
+        shieldCorData.StopCorountine_Func();
+        isRush = false;
+        isFinishAtk = false;
+        isFinishRequested = false;
+        if (atkDataList.Count > 0)
+        {
+            atkDataList.Clear();
+            System.Hud.OnAtkStack_Func(0);
+        }
+
+        System.Finish.StopAll_Func();
+        if (isSubscribed)
+        {
+            System.Flow.Unsubscribe_PhaseChanged_Func(phaseDel!);
+            isSubscribed = false;
+        }
+    }
+
+    private void AfterFinishLaunch_Func()
+    {
+        if (System.Flow.IsBossWave)
+        {
+            System.OnMonsterAttack_Func();
+        }
+        else
+        {
+            finishAtkDoubleCorData.Invoke_Func(monsterTurnDel!, DataBase_Manager.Instance.battle.finishAtkNextAtkInterval);
+        }
+    }
+
+    private IEnumerator StateControl_Cor()
+    {
+        var isContactOrigin = false;
+        var hero = DataBase_Manager.Instance.hero;
+        yield return null;
+        while (true)
+        {
+            if (System.Flow.GetIngameState == BattleState.BossWarning)
+            {
+                yield return null;
+                continue;
+            }
+
+            var isContactCurrent = IsContact_Func();
+            if (isContactCurrent != isContactOrigin)
+            {
+                if (isContactCurrent)
+                {
+                    System.OnContact_Func();
+                    viewClass!.PlayAni_Func(Character_View.AniType.Idle);
+                }
+
+                isContactOrigin = isContactCurrent;
+                yield return null;
+                continue;
+            }
+
+            if (isRush)
+            {
+                if (!System.TryGetMonsterClass_Func(out var target))
+                {
+                    yield return null;
+                    continue;
+                }
+
+                yield return Rush_Cor(target);
+                isContactCurrent = IsContact_Func();
+            }
+
+            if (isFinishAtk)
+            {
+                if (!viewClass!.IsTag_Func("Finish") && !isFinishRequested && isContactCurrent && viewClass.IsTag_Func("Idle"))
+                {
+                    isFinishRequested = true;
+                    viewClass.PlayAni_Func(Character_View.AniType.FinishAttack);
+                    if (!System.Flow.IsBossWave)
+                    {
+                        System.Camera.OnPush_Func(new Vector3(-hero.finish_CameraFallback, 0f, 0f), hero.finish_CameraFallbackDuration);
+                    }
+                }
+
+                yield return null;
+                continue;
+            }
+
+            if (!isContactCurrent)
+            {
+                OnMove_Func(hero.moveSpeed * Runtime.Time.DeltaTime);
+                viewClass!.PlayAni_Func(Character_View.AniType.Run);
+                yield return null;
+                continue;
+            }
+
+            if (System.Flow.GetPhaseType == BattlePhase.Battle && IsAtkDataHave && !viewClass!.IsTag_Func("Damaged"))
+            {
+                viewClass.PlayAni_Func(Character_View.AniType.Attack);
+                SoundSystem_Manager.Instance?.PlaySfx_Func(AtkSfxArr[Random_C.Random_Func(0, AtkSfxArr.Length)]);
+                var interval = atkInterval > 0f ? atkInterval : DataBase_Manager.Instance.battle.GetAtkInterval_Func(atkDataList.Count);
+                yield return Coroutine_C.GetWaitForSeconds_Cor(interval);
+            }
+
+            yield return null;
+        }
+    }
+
+    private IEnumerator Rush_Cor(Monster_Script _target)
+    {
+        var hero = DataBase_Manager.Instance.hero;
+        var remaining = _target.GetPosX - currentMovePos;
+        var speed = hero.rush_MoveDistance;
+        while (true)
+        {
+            var step = speed * Runtime.Time.DeltaTime;
+            if (step <= remaining)
+            {
+                remaining -= step;
+                OnMove_Func(step);
+                yield return null;
+                if (IsContact_Func())
+                {
+                    break;
+                }
+
+                System.Camera.OnPush_Func(new Vector3(-hero.rush_CameraFallback, 0f, 0f), 0f);
+                continue;
+            }
+
+            if (remaining > 0f)
+            {
+                OnMove_Func(remaining);
+                yield return null;
+            }
+
+            break;
+        }
+
+        viewClass!.PlayAni_Func(Character_View.AniType.Dash);
+
+        // The target may have died on the way and its object gone back to the pool for another monster.
+        var isDie = false;
+        if (_target.IsLiving_Func())
+        {
+            _target.OnDamaged_Func(new AtkData(Pemblin_Library.ToInt(rushDmgRate * atk, true), AttackType.Normal), out isDie);
+        }
+
+        yield return Coroutine_C.GetWaitForSeconds_Cor(hero.rush_ComboInterval);
+        if (isDie)
+        {
+            rushPrepareCorData.StopCorountine_Func();
+            OnRush_Func();
+            yield break;
+        }
+
+        isRush = false;
+        if (IsAtkDataHave)
+        {
+            yield break;
+        }
+
+        if (!CheckFinishAtk_Func())
+        {
+            System.OnMonsterAttack_Func();
+        }
+    }
+
+    private IEnumerator RushPrepare_Cor()
+    {
+        while (viewClass!.IsTag_Func("Idle"))
+        {
+            yield return null;
+        }
+
+        if (System.Stats.GetUpgradeLv_Func(StatType.RushRate) >= 1 && Random_C.IsRandom_Func(rushPer) && System.TryGetMonsterClass_Func(out _))
+        {
+            isRush = true;
+        }
+
+        rushPrepareCorData.catchedCor = null;
+    }
+
+    private IEnumerator NextAtk_Cor()
+    {
+        while (viewClass!.IsTag_Func("Damaged"))
+        {
+            yield return null;
+        }
+
+        nextAtkCorData.catchedCor = null;
+        OnAttackDone_Func();
+    }
+
+    private IEnumerator HpRegen_Cor()
+    {
+        var countdown = hpRegenInterval;
+        while (true)
+        {
+            if (countdown <= 0f)
+            {
+                OnHeal_Func(Pemblin_Library.ToInt(hpRegen));
+                countdown = hpRegenInterval;
+            }
+
+            if (IsSkillIntervalOnPhase)
+            {
+                countdown -= Runtime.Time.DeltaTime;
+            }
+
+            yield return null;
+        }
+    }
+
+    private IEnumerator Unbeatable_Cor()
+    {
+        var countdown = unbeatableInterval;
+        var duration = 0f;
+        while (true)
+        {
+            if (countdown > 0f)
+            {
+                if (IsSkillIntervalOnPhase)
+                {
+                    countdown -= Runtime.Time.DeltaTime;
+                }
+            }
+            else if (!isUnbeatableState)
+            {
+                isUnbeatableState = true;
+                viewClass!.SetShieldMark_Func(true);
+                duration = unbeatableDuratin;
+            }
+            else
+            {
+                // Once on, the invulnerability runs out in every phase.
+                duration -= Runtime.Time.DeltaTime;
+                if (duration <= 0f)
+                {
+                    isUnbeatableState = false;
+                    viewClass!.SetShieldMark_Func(false);
+                    countdown = unbeatableInterval;
+                }
+            }
+
+            yield return null;
+        }
+    }
+
+    private IEnumerator Shield_Cor()
+    {
+        var countdown = shieldInterval;
+        while (true)
+        {
+            if (shieldCurrentCount < shieldMaxCount)
+            {
+                if (IsSkillIntervalOnPhase)
+                {
+                    countdown -= Runtime.Time.DeltaTime;
+                    System.Hud.OnShieldProgress_Func(shieldCurrentCount, countdown, shieldInterval);
+                }
+
+                if (countdown <= 0f)
+                {
+                    System.Hud.OnShieldFilled_Func(shieldCurrentCount);
+                    shieldCurrentCount++;
+                    countdown = shieldInterval;
+                }
+            }
+
+            yield return null;
+        }
+    }
+}
