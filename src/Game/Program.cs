@@ -45,6 +45,12 @@ if (options.GalleryPage is { } page && !Gallery.HasPage(page))
     return 2;
 }
 
+if (options.StageNumber is { } stageNumber && !StageRun.IsStageNumber_Func(stageNumber, out var stageRange))
+{
+    Console.Error.WriteLine($"--stage {stageNumber}: there is no such stage; the stages are {stageRange}");
+    return 2;
+}
+
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory };
 if (GameDataFolder.Prepare_Func(services, Console.Error, out var notice) is { } folderExit)
@@ -118,6 +124,10 @@ void StartScene(IHost target)
     else
     {
         GameBoot.Start(target);
+        if (options.StageNumber is { } number)
+        {
+            StageRun.Play_Func(target, number - 1);
+        }
     }
 
     if (notice is not null)

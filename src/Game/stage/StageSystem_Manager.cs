@@ -26,6 +26,9 @@ public sealed class StageSystem_Manager
     public float addGoldPer;
     public int addGold;
     public bool isBossSpawned;
+
+    /// <summary>True while a bonus coin whose gold is already booked drops: its own booking is skipped.</summary>
+    public bool isBonusCoinDrop;
     public List<Routine> bonusCoinCorList = [];
 
     public IStageField? fieldLink;
@@ -201,7 +204,11 @@ public sealed class StageSystem_Manager
     {
         if (_isReal)
         {
-            resultData.totalGold += _gold;
+            if (!isBonusCoinDrop)
+            {
+                resultData.totalGold += _gold;
+            }
+
             return;
         }
 
