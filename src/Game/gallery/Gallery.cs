@@ -14,6 +14,8 @@ public static class Gallery
         new ShadersPage(),
         new AudioPage(),
         new BoardPage(),
+        new WorldPage(),
+        new BattlePage(),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>

@@ -12,7 +12,7 @@ using Platform.Scene;
 public sealed class CharacterRig
 {
     /// <summary>World units per pixel of the character art.</summary>
-    public const float UnitsPerPixel = 1f / 200f;
+    public const float UnitsPerPixel = 1f / 220f;
 
     private static readonly HashSet<string> Reported = [];
 

@@ -6,7 +6,7 @@ using Platform.Scene;
 /// A sprite repeated sideways across a width, ending at its node (the node is its right edge) and
 /// tiled from its far left end: widening it slides the pattern left, which is how the layers scroll.
 /// </summary>
-public sealed class TiledSpriteRenderer : Behaviour, ISortedDrawable
+public sealed class TiledSpriteRenderer : Behaviour, ISortedDrawable, IColorTarget
 {
     private Vertex[] vertices = new Vertex[6];
 
