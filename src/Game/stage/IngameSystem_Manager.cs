@@ -15,11 +15,15 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
     private static IngameSystem_Manager? instance;
 
     public TileSystem_Manager? tileSystem_Manager;
+    public CameraSystem_Manager? cameraSystem_Manager;
     public CharacterSystem_Manager? characterSystem_Manager;
     public StageSystem_Manager stageSystem_Manager = new();
     public ComboSystem_Manager? comboSystem_Manager;
     public IIngameHud? uI_Ingame_Manager;
     public Dictionary<WorldType, BattleBG_Script> bgClassDic = [];
+
+    /// <summary>Builds a world's background the first time a run of that world starts.</summary>
+    public Func<WorldData, BattleBG_Script>? bgFactoryDel;
     public List<IActivateDone> iActivateDoneArr = [];
     public UI_StageResult_Script? resultClass;
     public UI_Revival_Manager? revivalClass;
@@ -99,6 +103,7 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
         Instance = this;
         ingameState = IngameState.None;
         tileSystem_Manager?.Init_Func();
+        cameraSystem_Manager?.Init_Func();
         foreach (var bg in bgClassDic.Values)
         {
             bg.Deactivate_Func();
@@ -359,6 +364,7 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
     private void TakeDown_Func(UI_StageResult_Script.IngameResult _result)
     {
         tileSystem_Manager?.Deactivate_Func(false);
+        cameraSystem_Manager?.Deactivate_Func();
         currentBgClass?.Deactivate_Func();
         characterSystem_Manager?.Deactivate_Func(false);
         stageSystem_Manager.Deactivate_Func(false);
@@ -387,7 +393,7 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
             bg.Deactivate_Func();
         }
 
-        currentBgClass = stage.worldData is { } world && bgClassDic.TryGetValue(world.worldType, out var bgClass) ? bgClass : null;
+        currentBgClass = stage.worldData is { } world ? GetBgClass_Func(world) : null;
         currentBgClass?.Activate_Func(0);
         comboSystem_Manager?.Activate_Func();
         characterSystem_Manager?.Activate_Func();
@@ -404,8 +410,28 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
         }
     }
 
+    private BattleBG_Script? GetBgClass_Func(WorldData _world)
+    {
+        // Worlds of one type may still differ in scenery: a background is kept per type and rebuilt for another world of it.
+        if (bgClassDic.TryGetValue(_world.worldType, out var bgClass) && bgClass.Owner.Name == "BattleBG_" + _world.Key)
+        {
+            return bgClass;
+        }
+
+        if (bgFactoryDel is null)
+        {
+            return bgClass;
+        }
+
+        bgClass?.Owner.Destroy();
+        bgClass = bgFactoryDel(_world);
+        bgClassDic[_world.worldType] = bgClass;
+        return bgClass;
+    }
+
     private IEnumerator ActivateDone_Cor()
     {
+        cameraSystem_Manager?.Activate_Func();
         characterSystem_Manager?.ActivateDone_Func();
         uI_Ingame_Manager?.ActivateDone_Func(0);
         revivalClass?.SetEnable_Func();

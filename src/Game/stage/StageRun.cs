@@ -11,8 +11,8 @@ using Platform.Scene;
 public static class StageRun
 {
     /// <summary>Where the battle strip sits on the canvas and how large a world metre is drawn there.</summary>
-    public static readonly Vector2 BattleViewCenter = new(540f, 1480f);
-    public const float BattleUnitsToCanvas = 120f;
+    public static readonly Vector2 BattleViewCenter = new(540f, 1490f);
+    public const float BattleUnitsToCanvas = 150f;
     public static readonly Vector2 BattleCameraPos = new(2.6f, 1.2f);
 
     /// <summary>The valid stage numbers as players count them (1 is the first stage).</summary>
@@ -49,7 +49,6 @@ public static class StageRun
         var world = _host.Scene.World;
         var canvas = _host.Scene.Canvas;
         var camera = _host.Scene.Camera;
-        camera.Position = BattleCameraPos;
         camera.UnitsToCanvas = BattleUnitsToCanvas;
         camera.ViewportCenter = BattleViewCenter;
 
@@ -57,8 +56,17 @@ public static class StageRun
         root.SetParent(world);
         var ingame = root.AddComponent<IngameSystem_Manager>();
 
+        var cameraNode = new Node("CameraSystem");
+        cameraNode.SetParent(root);
+        var cameraClass = cameraNode.AddComponent<CameraSystem_Manager>();
+        var target = new Node("CameraTarget");
+        target.SetParent(root);
+        target.LocalPosition = BattleCameraPos;
+        cameraClass.Setup_Func(camera, target);
+        ingame.cameraSystem_Manager = cameraClass;
+
         var freePlay = new FreePlayBattle();
-        var characters = BuildCharacters_Func(root, ingame, freePlay);
+        var characters = BuildCharacters_Func(root, ingame, freePlay, new BattleCameraLink(cameraClass));
         ingame.characterSystem_Manager = characters;
 
         var board = BoardTemplates.Build_Func(canvas, new TileSystem_Manager());
@@ -76,6 +84,10 @@ public static class StageRun
         ingame.resultClass = UI_StageResult_Script.Create_Func(canvas);
         ingame.revivalClass = UI_Revival_Manager.Create_Func(canvas);
         ingame.coverClass = StageCover_Script.Create_Func(canvas);
+        var bgRoot = new Node("BattleBG");
+        bgRoot.SetParent(root);
+        bgRoot.LocalPosition = new Vector2(BattleCameraPos.X + 1.4f, 0f);
+        ingame.bgFactoryDel = worldData => WorldBackgroundTemplate.Build_Func(bgRoot, worldData, GameSprites.Atlas, DataBase_Manager.Instance.GetWorld.GetBgAniData_Func(worldData.worldType));
         ingame.Init_Func();
         return ingame;
     }
@@ -101,7 +113,7 @@ public static class StageRun
         return root;
     }
 
-    private static CharacterSystem_Manager BuildCharacters_Func(Node _root, IngameSystem_Manager _ingame, FreePlayBattle _freePlay)
+    private static CharacterSystem_Manager BuildCharacters_Func(Node _root, IngameSystem_Manager _ingame, FreePlayBattle _freePlay, IBattleCamera _camera)
     {
         var node = new Node("CharacterSystem");
         node.SetParent(_root);
@@ -114,7 +126,7 @@ public static class StageRun
         system.monsterGroupTrf = group;
         system.heroClass = CharacterTemplates.BuildHero_Func(node);
         system.heroClass.Owner.LocalPosition = Vector2.Zero;
-        system.SetLinks_Func(_ingame, _freePlay, _freePlay, new PlayerHeroStats(), _freePlay);
+        system.SetLinks_Func(_ingame, _freePlay, _camera, new PlayerHeroStats(), _freePlay);
         system.Init_Func(new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func));
         return system;
     }

@@ -51,6 +51,8 @@ public static class StageUiKit
         label.Alignment = HorizontalAlign.Center;
         label.ShrinkToFit = true;
         label.WordWrap = false;
+        label.RichText = true;
+        label.Sprites = GameSprites.Atlas;
         return label;
     }
 

@@ -25,7 +25,17 @@ public struct CoroutineData
                 break;
         }
 
-        catchedCor = Coroutine_C.StartCoroutine_Func(_enumer);
+        var before = catchedCor;
+        var routine = Coroutine_C.StartCoroutine_Func(_enumer);
+        if (routine.IsRunning)
+        {
+            catchedCor = routine;
+        }
+        else if (ReferenceEquals(catchedCor, before))
+        {
+            // It ended within its first step (nothing to wait for): an empty slot, not one that stays busy for good.
+            catchedCor = null;
+        }
     }
 
     public void StopCorountine_Func()
