@@ -1,7 +1,7 @@
 using System.Collections;
 using Pemblin;
-using Pemblin.Observer;
 using Pemblin.FrameWork;
+using Pemblin.Observer;
 using Platform.Scene;
 
 /// <summary>
