@@ -15,6 +15,8 @@ public static class StageRun
     public const float BattleUnitsToCanvas = 150f;
     public static readonly Vector2 BattleCameraPos = new(2.6f, 1.2f);
 
+    private const int BackgroundSortingShift = -1_000_000;
+
     /// <summary>The valid stage numbers as players count them (1 is the first stage).</summary>
     public static (int first, int last) GetStageNumberRange_Func() => (1, DataBase_Manager.Instance.GetStage.dataArr.Length);
 
@@ -87,7 +89,7 @@ public static class StageRun
         var bgRoot = new Node("BattleBG");
         bgRoot.SetParent(root);
         bgRoot.LocalPosition = new Vector2(BattleCameraPos.X + 1.4f, 0f);
-        ingame.bgFactoryDel = worldData => WorldBackgroundTemplate.Build_Func(bgRoot, worldData, GameSprites.Atlas, DataBase_Manager.Instance.GetWorld.GetBgAniData_Func(worldData.worldType));
+        ingame.bgFactoryDel = worldData => BuildBackground_Func(bgRoot, worldData);
         ingame.Init_Func();
         return ingame;
     }
@@ -129,6 +131,22 @@ public static class StageRun
         system.SetLinks_Func(_ingame, _freePlay, _camera, new PlayerHeroStats(), _freePlay);
         system.Init_Func(new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func));
         return system;
+    }
+
+    // Characters sort by their distance down the strip, far into the negative for monsters far ahead;
+    // the scenery goes further back than any of them can reach.
+    private static BattleBG_Script BuildBackground_Func(Node _parent, WorldData _world)
+    {
+        var bg = WorldBackgroundTemplate.Build_Func(_parent, _world, GameSprites.Atlas, DataBase_Manager.Instance.GetWorld.GetBgAniData_Func(_world.worldType));
+        foreach (var layer in bg.bgLayerArr)
+        {
+            if (layer.bgSrdr is { } srdr)
+            {
+                srdr.SortingOrder += BackgroundSortingShift;
+            }
+        }
+
+        return bg;
     }
 
     /// <summary>The board's entrance clip as one of the run's entrance checks.</summary>
