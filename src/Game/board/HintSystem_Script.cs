@@ -22,6 +22,7 @@ public sealed class HintSystem_Script : Behaviour
 
     private TileSystem_Manager? board;
     private bool isShownThisCountdown;
+    private bool isCounting;
 
     public RectNode? GetHintRtrf => hintRtrf;
 
@@ -35,12 +36,20 @@ public sealed class HintSystem_Script : Behaviour
         OnHide_Func();
     }
 
+    /// <summary>
+    /// Starts a countdown. The routine itself is started once and then only told to count or to
+    /// idle, so a combo's end or a failed tap costs no new routine.
+    /// </summary>
     public void Activate_Func(bool _isFirst)
     {
         OnHide_Func();
         hintInterval = _isFirst ? hintIntervalMax : ShortWait;
         isShownThisCountdown = false;
-        hintCorData.StartCoroutine_Func(Hint_Cor());
+        isCounting = true;
+        if (!hintCorData.IsActivate)
+        {
+            hintCorData.StartCoroutine_Func(Hint_Cor());
+        }
     }
 
     public void OnHide_Func()
@@ -56,7 +65,10 @@ public sealed class HintSystem_Script : Behaviour
         OnHide_Func();
     }
 
-    public void Stop_Func() => hintCorData.StopCorountine_Func();
+    /// <summary>Stops the countdown until the next activation.</summary>
+    public void Stop_Func() => isCounting = false;
+
+    public bool IsCounting => isCounting && hintCorData.IsActivate;
 
     public void Deactivate_Func(bool _isInit)
     {
@@ -66,13 +78,14 @@ public sealed class HintSystem_Script : Behaviour
         }
 
         hintCorData.StopCorountine_Func();
+        isCounting = false;
     }
 
     private IEnumerator Hint_Cor()
     {
         while (true)
         {
-            if (board is not null && !board.IsTileReseting)
+            if (isCounting && board is not null && !board.IsTileReseting)
             {
                 if (hintInterval > 0f)
                 {

@@ -111,7 +111,7 @@ public sealed class TileSystem_Manager : TileSystem
     public bool IsTutorial => stageID == 0 && tileCount < TutorialLayouts.Length;
 
     /// <summary>The board is clearing or refilling: no tap, no hint countdown, no combo time.</summary>
-    public bool IsTileReseting => tileClearCorData.IsActivate || tileResetSpawnCorData.IsActivate;
+    public bool IsTileReseting => IsRunning(tileClearCorData) || IsRunning(tileResetSpawnCorData);
 
     public int GetMatchCount => matchCount;
 
@@ -567,7 +567,7 @@ public sealed class TileSystem_Manager : TileSystem
         {
             yield return null;
         }
-        while (tileClearCorData.IsActivate);
+        while (IsRunning(tileClearCorData));
 
         if (!isFirst)
         {
@@ -727,6 +727,10 @@ public sealed class TileSystem_Manager : TileSystem
         SetLabel(noticeTimeLabel, time);
         noticeRtrf?.SetActive(title.Length > 0);
     }
+
+    // A slot keeps a routine that finished by itself, and a routine that ends in its very first
+    // step (a clear with no tile left) ends before its slot is even filled: ask the routine.
+    private static bool IsRunning(CoroutineData slot) => slot.catchedCor is { IsRunning: true };
 
     private static void SetLabel(Label? label, string text)
     {

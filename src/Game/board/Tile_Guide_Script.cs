@@ -8,7 +8,7 @@ public sealed class Tile_Guide_Script : Behaviour
 {
     public Image? img;
 
-    private Action? fadeDoneDel;
+    private float fadeElapsed;
 
     public static Tile_Guide_Script Activate_Func(int _x, int _y, Node _parentTrf, float _scale)
     {
@@ -26,12 +26,7 @@ public sealed class Tile_Guide_Script : Behaviour
             return;
         }
 
-        Tweens.Kill(Node);
-        if (img?.Node is { } imgNode)
-        {
-            Tweens.Kill(imgNode);
-        }
-
+        WantsUpdate = false;
         if (!_isInit && Node.ActiveSelf)
         {
             Node.SetActive(false);
@@ -43,6 +38,24 @@ public sealed class Tile_Guide_Script : Behaviour
         }
     }
 
+    public override void Update()
+    {
+        if (img is null)
+        {
+            return;
+        }
+
+        var time = DataBase_Manager.Instance.tile.tileGuideFadeTime;
+        fadeElapsed += Platform.Loop.Runtime.Time.DeltaTime;
+        var t = time > 0f ? Math.Min(1f, fadeElapsed / time) : 1f;
+        img.Color = img.Color.WithAlpha(1f - Easing.Evaluate(Ease.OutQuad, t));
+        if (t >= 1f)
+        {
+            Deactivate_Func(false);
+        }
+    }
+
+    // Faded on its own clock, like the falling tiles, so markers allocate nothing.
     private void Show()
     {
         if (img is null)
@@ -51,7 +64,7 @@ public sealed class Tile_Guide_Script : Behaviour
         }
 
         img.Color = img.Color.WithAlpha(1f);
-        fadeDoneDel ??= () => Deactivate_Func(false);
-        Tweens.Fade(img, 0f, DataBase_Manager.Instance.tile.tileGuideFadeTime).OnComplete(fadeDoneDel);
+        fadeElapsed = 0f;
+        WantsUpdate = true;
     }
 }

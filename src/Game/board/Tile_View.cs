@@ -7,7 +7,7 @@ using Platform.Ui;
 
 /// <summary>
 /// A tile's picture: placed at its cell, "Hit" and "Fail" on the animator, and after a hit the
-/// fall (fade, spin and one jump) that ends by handing the tile back to its pool.
+/// fall (fade, a constant spin and one jump) that ends by handing the tile back to its pool.
 /// </summary>
 public sealed class Tile_View : Behaviour
 {
@@ -18,9 +18,17 @@ public sealed class Tile_View : Behaviour
     public Image? img;
     public RectNode? tileRtrf;
     public Animator? anim;
-    public Tween? dropTwn;
 
-    private Action? dropDoneDel;
+    private Ease fadeEase;
+    private Ease dropEase;
+    private float spinSpeed;
+    private float dropElapsed;
+    private Vector2 dropFrom;
+    private Vector2 dropTo;
+    private bool isDropping;
+
+    /// <summary>The tile is falling away after a match.</summary>
+    public bool IsDropping => isDropping;
 
     private static DB_Tile TileData => DataBase_Manager.Instance.tile;
 
@@ -78,6 +86,8 @@ public sealed class Tile_View : Behaviour
         }
     }
 
+    // The fall runs on the view's own clock rather than on three tweens per tile, so a board in
+    // play allocates nothing however many tiles fall.
     private void Drop()
     {
         if (img is null || tileRtrf is null || modelClass is null)
@@ -86,38 +96,51 @@ public sealed class Tile_View : Behaviour
         }
 
         var data = TileData;
-        Tweens.Fade(img, 0f, data.fadeTime).SetEase(ParseEase(data.fadeEase, Ease.InQuad));
+        fadeEase = ParseEase(data.fadeEase, Ease.InQuad);
+        dropEase = ParseEase(data.dropEase, Ease.OutQuad);
         var turn = data.GetRotateTime_Func();
-        Tweens.Spin(tileRtrf, turn > 0f ? 360f / turn : 0f);
-        dropDoneDel ??= OnDropped;
-        var to = tileRtrf.LocalPosition + (data.GetDropTilePos_Func() * 100f);
-        dropTwn = Tweens.Jump(tileRtrf, to, data.dropJump * 100f, 1, data.dropTime, local: true)
-            .SetEase(ParseEase(data.dropEase, Ease.OutQuad))
-            .OnComplete(dropDoneDel);
+        spinSpeed = turn > 0f ? 360f / turn : 0f;
+        dropFrom = tileRtrf.LocalPosition;
+        dropTo = dropFrom + (data.GetDropTilePos_Func() * 100f);
+        dropElapsed = 0f;
+        isDropping = true;
+        WantsUpdate = true;
     }
 
-    private void OnDropped()
+    public override void Update()
     {
-        dropTwn = null;
-        modelClass?.OnDropDone_Func();
+        if (!isDropping || img is null || tileRtrf is null)
+        {
+            return;
+        }
+
+        var data = TileData;
+        dropElapsed += Platform.Loop.Runtime.Time.DeltaTime;
+        var fade = data.fadeTime > 0f ? Math.Min(1f, dropElapsed / data.fadeTime) : 1f;
+        img.Color = img.Color.WithAlpha(1f - Easing.Evaluate(fadeEase, fade));
+        tileRtrf.LocalRotation += spinSpeed * Platform.Loop.Runtime.Time.DeltaTime;
+        var t = data.dropTime > 0f ? Math.Min(1f, dropElapsed / data.dropTime) : 1f;
+        var arc = new Vector2(0f, data.dropJump * 100f * 4f * t * (1f - t));
+        tileRtrf.LocalPosition = Vector2.Lerp(dropFrom, dropTo, Easing.Evaluate(dropEase, t)) + arc;
+        if (t >= 1f)
+        {
+            StopDrop();
+            modelClass?.OnDropDone_Func();
+        }
+    }
+
+    private void StopDrop()
+    {
+        isDropping = false;
+        WantsUpdate = false;
     }
 
     private void StopTweens()
     {
-        dropTwn = null;
+        StopDrop();
         if (Node is not null)
         {
             Tweens.Kill(Node);
-        }
-
-        if (tileRtrf is not null && !ReferenceEquals(tileRtrf, Node))
-        {
-            Tweens.Kill(tileRtrf);
-        }
-
-        if (img?.Node is { } imgNode && !ReferenceEquals(imgNode, Node))
-        {
-            Tweens.Kill(imgNode);
         }
     }
 

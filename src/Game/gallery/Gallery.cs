@@ -11,6 +11,7 @@ public static class Gallery
         new ScrollPage(),
         new AnimatorPage(),
         new ParticlesPage(),
+        new EffectsPage(),
         new ShadersPage(),
         new AudioPage(),
         new BoardPage(),

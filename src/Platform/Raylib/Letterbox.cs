@@ -17,6 +17,10 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset, Vector2 Can
         return new Letterbox(scale, (window - size) / 2f, canvas);
     }
 
+    /// <summary>The canvas's size in window pixels, whole and at least one each way: the size it is drawn at.</summary>
+    public (int Width, int Height) PixelSize =>
+        ((int)Math.Max(1, MathF.Round(CanvasSize.X * Scale)), (int)Math.Max(1, MathF.Round(CanvasSize.Y * Scale)));
+
     /// <summary>Window pixels (y down) to canvas units (y up).</summary>
     public Vector2 WindowToCanvas(Vector2 window)
     {

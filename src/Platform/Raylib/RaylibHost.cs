@@ -16,11 +16,17 @@ namespace Platform.Raylib;
 /// </summary>
 public sealed class RaylibHost : HostBase
 {
+    private const int One = 1;
+    private const int SrcAlpha = 0x0302;
+    private const int OneMinusSrcAlpha = 0x0303;
+    private const int FuncAdd = 0x8006;
+
     /// <summary>Raised once, when the first frame has reached the window (for start-up timing).</summary>
     public event Action? FirstFrameShown;
 
     private readonly RaylibHostOptions options;
-    private RenderTexture2D canvasTexture;
+    private CanvasTarget windowTarget;
+    private CanvasTarget fullTarget;
     private X11ClickWatch? clickWatch;
     private bool polledDown;
     private bool windowOpen;
@@ -40,7 +46,9 @@ public sealed class RaylibHost : HostBase
         }
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: everything is drawn into a single-sample canvas, so it would change no
+        // pixel and only cost memory and start-up time.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         Rl.SetWindowMinSize(180, 180);
         Rl.SetExitKey(KeyboardKey.Null);
@@ -48,8 +56,6 @@ public sealed class RaylibHost : HostBase
 
         // Mirrored nodes (a negative scale) and clockwise fills turn their triangles over; draw both faces.
         Rlgl.DisableBackfaceCulling();
-        canvasTexture = Rl.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
-        Rl.SetTextureFilter(canvasTexture.Texture, TextureFilter.Bilinear);
         AudioSystem.Use(RaylibAudioDevice.Open());
         clickWatch = X11ClickWatch.TryOpen();
         windowOpen = true;
@@ -95,20 +101,20 @@ public sealed class RaylibHost : HostBase
                 }
             }
 
-            Rl.BeginTextureMode(canvasTexture);
-            Rl.ClearBackground(Raylib_cs.Color.Black);
-            renderer.BeginFrame();
-            RenderPass.Draw(Scene, renderer);
-            Rl.EndScissorMode();
-            Rl.EndTextureMode();
+            frames++;
+            var last = options.MaxFrames > 0 && frames >= options.MaxFrames;
+
+            // The canvas is drawn at the letterboxed window's own pixel size: fill rate is the
+            // cost on a software renderer, and text stays as sharp as the window allows.
+            var (width, height) = box.PixelSize;
+            windowTarget.EnsureSize(width, height);
+            DrawCanvas(renderer, windowTarget, width / Canvas.Width);
 
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);
-            var source = new Rectangle(0, 0, Canvas.Width, -Canvas.Height);
+            var source = new Rectangle(0, 0, width, -height);
             var dest = new Rectangle(box.Offset.X, box.Offset.Y, Canvas.Width * box.Scale, Canvas.Height * box.Scale);
-            Rl.DrawTexturePro(canvasTexture.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
-            frames++;
-            var last = options.MaxFrames > 0 && frames >= options.MaxFrames;
+            Rl.DrawTexturePro(windowTarget.Texture.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
             if (last && options.WindowScreenshotPath is { } windowShot)
             {
                 // Read the frame back before the swap (afterwards the back buffer is undefined),
@@ -131,16 +137,38 @@ public sealed class RaylibHost : HostBase
 
         if (options.ScreenshotPath is { } path)
         {
+            // A canvas screenshot keeps every unit: the last frame's scene drawn once more at full size.
+            fullTarget.EnsureSize((int)Canvas.Width, (int)Canvas.Height);
+            DrawCanvas(renderer, fullTarget, 1);
             SaveCanvas(path);
+            fullTarget.Unload();
         }
 
         RaiseQuitting();
     }
 
-    /// <summary>Writes the canvas (not the window, so no bars) as a PNG at an absolute path.</summary>
+    /// <summary>Writes the canvas as last drawn (not the window, so no bars) as a PNG at an absolute path.</summary>
     public void SaveCanvas(string path)
     {
-        SaveImage(Rl.LoadImageFromTexture(canvasTexture.Texture), path, flip: true);
+        var target = fullTarget.Width > 0 ? fullTarget : windowTarget;
+        SaveImage(Rl.LoadImageFromTexture(target.Texture.Texture), path, flip: true);
+    }
+
+    private void DrawCanvas(RaylibRenderer renderer, in CanvasTarget target, float pixelScale)
+    {
+        Rl.BeginTextureMode(target.Texture);
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+
+        // Colour blends as usual, but alpha only ever grows: the canvas stays opaque where it is
+        // drawn, so a half-faded group looks the same in the window as in a screenshot instead
+        // of letting the window's black through.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        renderer.BeginFrame(pixelScale);
+        RenderPass.Draw(Scene, renderer);
+        Rl.EndScissorMode();
+        Rl.EndBlendMode();
+        Rl.EndTextureMode();
     }
 
     private static void SaveImage(Image image, string path, bool flip)
@@ -164,7 +192,8 @@ public sealed class RaylibHost : HostBase
     {
         if (windowOpen)
         {
-            Rl.UnloadRenderTexture(canvasTexture);
+            windowTarget.Unload();
+            fullTarget.Unload();
             clickWatch?.Dispose();
             Rl.CloseWindow();
             windowOpen = false;

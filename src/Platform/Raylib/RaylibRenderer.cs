@@ -11,8 +11,9 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Draws layer-space calls into the canvas render texture: the view maps the world layer onto the
-/// canvas, the y flip happens here and only here, clips are kept on a stack and re-issued as
-/// their intersection because the native scissor does not nest.
+/// canvas, the y flip and the scale from canvas units to the texture's pixels happen here and
+/// only here, clips are kept on a stack and re-issued as their intersection because the native
+/// scissor does not nest.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -24,14 +25,17 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<Rect> clips = new(8);
     private Matrix3x2 view = Matrix3x2.Identity;
     private bool viewIsIdentity = true;
+    private float pixelScale = 1;
 
     public RaylibRenderer(float canvasHeight)
     {
         this.canvasHeight = canvasHeight;
     }
 
-    public void BeginFrame()
+    /// <summary>Starts a frame drawn at <paramref name="pixelsPerUnit"/> texture pixels per canvas unit.</summary>
+    public void BeginFrame(float pixelsPerUnit = 1)
     {
+        pixelScale = pixelsPerUnit;
         clips.Clear();
         SetView(Matrix3x2.Identity);
     }
@@ -99,7 +103,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawText(string text, Vector2 topLeft, float size, Color color)
     {
         var p = Vector2.Transform(topLeft, view);
-        Rl.DrawTextEx(Rl.GetFontDefault(), text, new Vector2(p.X, canvasHeight - p.Y), size, size / 10f, ToRl(color));
+        var s = size * pixelScale;
+        Rl.DrawTextEx(Rl.GetFontDefault(), text, new Vector2(p.X, canvasHeight - p.Y) * pixelScale, s, s / 10f, ToRl(color));
     }
 
     public void NoteText(string text, in Rect bounds, Color color)
@@ -140,12 +145,18 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        var r = clips[^1];
-        var x = (int)MathF.Floor(r.X);
-        var top = (int)MathF.Floor(canvasHeight - r.YMax);
-        var w = Math.Max(0, (int)MathF.Ceiling(r.XMax) - x);
-        var h = Math.Max(0, (int)MathF.Ceiling(canvasHeight - r.Y) - top);
+        var (x, top, w, h) = ScissorPixels(clips[^1], canvasHeight, pixelScale);
         Rl.BeginScissorMode(x, top, w, h);
+    }
+
+    /// <summary>A canvas rectangle (y up) as the texture pixels it covers (y down), rounded outwards.</summary>
+    internal static (int X, int Top, int Width, int Height) ScissorPixels(in Rect r, float canvasHeight, float pixelScale)
+    {
+        var x = (int)MathF.Floor(r.X * pixelScale);
+        var top = (int)MathF.Floor((canvasHeight - r.YMax) * pixelScale);
+        var w = Math.Max(0, (int)MathF.Ceiling(r.XMax * pixelScale) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling((canvasHeight - r.Y) * pixelScale) - top);
+        return (x, top, w, h);
     }
 
     private static bool SameCorner(in Vertex a, in Vertex b) => a.Position == b.Position && a.Uv == b.Uv;
@@ -155,6 +166,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var p = viewIsIdentity ? v.Position : Vector2.Transform(v.Position, view);
         Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex2f(p.X, canvasHeight - p.Y);
+        Rlgl.Vertex2f(p.X * pixelScale, (canvasHeight - p.Y) * pixelScale);
     }
 }

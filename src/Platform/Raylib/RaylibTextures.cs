@@ -38,14 +38,23 @@ internal sealed class RaylibTextures : IDisposable
 
     private static unsafe Texture2D Upload(PlatformTexture texture)
     {
+        var mipmapped = texture.Smooth && texture.Mipmaps;
         Texture2D native;
         if (texture.FilePath is { } path)
         {
-            native = Rl.LoadTexture(path);
+            var image = Rl.LoadImage(path);
+            try
+            {
+                native = mipmapped ? UploadWithMipmaps(ref image) : Rl.LoadTextureFromImage(image);
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
         }
         else
         {
-            fixed (byte* p = texture.Pixels)
+            fixed (byte* p = texture.TakePixelsForUpload())
             {
                 var image = new Image
                 {
@@ -55,23 +64,52 @@ internal sealed class RaylibTextures : IDisposable
                     Mipmaps = 1,
                     Format = texture.Format == Platform.Graphics.TextureFormat.Rgba8 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha,
                 };
-                native = Rl.LoadTextureFromImage(image);
+                native = mipmapped && image.Format == PixelFormat.UncompressedR8G8B8A8
+                    ? UploadChain(new ReadOnlySpan<byte>(p, image.Width * image.Height * 4), image.Width, image.Height)
+                    : Rl.LoadTextureFromImage(image);
             }
         }
 
-        if (texture.Smooth)
-        {
-            // Labels and sprites are often drawn smaller than their texels: mipmaps keep them smooth.
-            Rl.GenTextureMipmaps(ref native);
-            Rl.SetTextureFilter(native, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Rl.SetTextureFilter(native, TextureFilter.Point);
-        }
-
+        // Sprites are often drawn smaller than their texels: mipmaps keep them smooth. The
+        // nearest level, sampled bilinearly, looks the same at the canvas's usual scales and
+        // costs half the texel reads of blending two levels on a software renderer.
+        Rl.SetTextureFilter(native, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Rl.SetTextureWrap(native, TextureWrap.Clamp);
         return native;
+    }
+
+    private static unsafe Texture2D UploadWithMipmaps(ref Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        }
+
+        return UploadChain(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+    }
+
+    private static unsafe Texture2D UploadChain(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        // Native memory, freed at once: a managed copy of a big atlas would only raise the peak.
+        var bytes = MipChain.ByteCount(width, height);
+        var chain = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            MipChain.Build(rgba, width, height, new Span<byte>(chain, bytes));
+            var image = new Image
+            {
+                Data = chain,
+                Width = width,
+                Height = height,
+                Mipmaps = MipChain.LevelCount(width, height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Rl.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(chain);
+        }
     }
 
     private readonly record struct Entry(Texture2D Native, int Version);

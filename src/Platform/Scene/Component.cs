@@ -1,6 +1,9 @@
 namespace Platform.Scene;
 
 /// <summary>Something attached to a node. Plain components have no per-frame life of their own.</summary>
+/// <remarks>Animation events find their handler methods by name on a node's components, so a trimmed package keeps them.</remarks>
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(
+    System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicMethods | System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private Node? node;

@@ -12,7 +12,7 @@ internal sealed class RecordEnumConverterFactory : JsonConverterFactory
         (JsonConverter)Activator.CreateInstance(typeof(Converter<>).MakeGenericType(typeToConvert))!;
 
     private sealed class Converter<T> : JsonConverter<T>
-        where T : struct, Enum
+        where T : Enum
     {
         private static readonly bool IsFlags = typeof(T).IsDefined(typeof(FlagsAttribute), false);
 
@@ -24,7 +24,7 @@ internal sealed class RecordEnumConverterFactory : JsonConverterFactory
             }
 
             var value = (T)Enum.ToObject(typeof(T), number);
-            if (Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) != number || (!IsFlags && !Enum.IsDefined(value)))
+            if (Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) != number || (!IsFlags && !Enum.IsDefined(typeof(T), value)))
             {
                 throw new JsonException($"{number} is not a {typeof(T).Name}");
             }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Encodings.Web;
@@ -11,21 +12,38 @@ namespace Platform.Storage;
 /// declaration order, nested records as objects, lists as arrays, enumerations as integers, no
 /// whitespace. Reading ignores members the record does not have and leaves absent ones at their
 /// construction defaults; anything else that does not fit the record is refused as a whole.
+/// A shipped game hands over the source-generated description of its records (a trimmed
+/// package keeps no reflection metadata to find their fields); the overloads without one read
+/// the types by reflection, for tools and tests.
 /// </summary>
 public static class RecordJson
 {
-    private static readonly JsonSerializerOptions Options = CreateOptions();
+    private const string ReflectionNote = "reads the record's fields by reflection: pass the records' generated type information instead";
+
+    private static readonly ConcurrentDictionary<IJsonTypeInfoResolver, JsonSerializerOptions> OptionsByTypes = new();
 
     /// <summary>Writes the record as the type it is, so a derived record keeps its own fields.</summary>
-    public static string Serialize(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
+    [RequiresUnreferencedCode(ReflectionNote)]
+    [RequiresDynamicCode(ReflectionNote)]
+    public static string Serialize(object record) => Serialize(record, ReflectionTypes.Instance);
+
+    /// <summary>Writes the record as the type it is, described by <paramref name="types"/> (which must know that type).</summary>
+    public static string Serialize(object record, IJsonTypeInfoResolver types) =>
+        JsonSerializer.Serialize(record, OptionsFor(types).GetTypeInfo(record.GetType()));
 
     /// <summary>Reads a record; on refusal gives the reason instead and no record.</summary>
+    [RequiresUnreferencedCode(ReflectionNote)]
+    [RequiresDynamicCode(ReflectionNote)]
     public static bool TryDeserialize<T>(string text, [NotNullWhen(true)] out T? record, [NotNullWhen(false)] out string? error)
+        where T : class => TryDeserialize(text, ReflectionTypes.Instance, out record, out error);
+
+    /// <summary>Reads a record described by <paramref name="types"/>; on refusal gives the reason instead and no record.</summary>
+    public static bool TryDeserialize<T>(string text, IJsonTypeInfoResolver types, [NotNullWhen(true)] out T? record, [NotNullWhen(false)] out string? error)
         where T : class
     {
         try
         {
-            record = JsonSerializer.Deserialize<T>(text, Options);
+            record = JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)OptionsFor(types).GetTypeInfo(typeof(T)));
             if (record is null)
             {
                 error = "the text holds null, not a record";
@@ -43,10 +61,11 @@ public static class RecordJson
         }
     }
 
-    private static JsonSerializerOptions CreateOptions()
+    private static JsonSerializerOptions OptionsFor(IJsonTypeInfoResolver types) => OptionsByTypes.GetOrAdd(types, CreateOptions);
+
+    private static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver types)
     {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(PublicFieldsInDeclarationOrder);
+        var resolver = types.WithAddedModifier(PublicFieldsInDeclarationOrder);
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,
@@ -93,5 +112,12 @@ public static class RecordJson
         }
 
         return (depth, field.MetadataToken);
+    }
+
+    [RequiresUnreferencedCode(ReflectionNote)]
+    [RequiresDynamicCode(ReflectionNote)]
+    private static class ReflectionTypes
+    {
+        public static readonly IJsonTypeInfoResolver Instance = new DefaultJsonTypeInfoResolver();
     }
 }

@@ -10,13 +10,22 @@ public sealed class FontTable
     private readonly Dictionary<string, Font> loaded = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, FontFace> faces = new(StringComparer.Ordinal);
 
+    // One per thread, like the host: a test running its own game beside another must not switch
+    // the other's labels to its fonts halfway through a frame.
+    [ThreadStatic]
+    private static FontTable? current;
+
     public FontTable(string defaultFile)
     {
         files[string.Empty] = [defaultFile];
     }
 
-    /// <summary>The table the labels use when they are not given a font.</summary>
-    public static FontTable? Current { get; set; }
+    /// <summary>The table the labels use when they are not given a font (one per thread, as the host is).</summary>
+    public static FontTable? Current
+    {
+        get => current;
+        set => current = value;
+    }
 
     /// <summary>The language labels without a font of their own read in.</summary>
     public string Language { get; set; } = "en";

@@ -110,6 +110,33 @@ public sealed class BoardFlowTests
     }
 
     [Fact]
+    public void Matching_the_last_two_tiles_refills_the_board()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var cell = board.GetMatchablePosData;
+        var seen = new TileTapResult();
+        TileMatchRule.Tap_Func(board, cell.x, cell.y, TileColorOrder.NewListDic_Func(), seen);
+        foreach (var list in board.activateTileClassListDic.Values)
+        {
+            foreach (var tile in list.ToArray())
+            {
+                if (!seen.matchedList.Contains(tile))
+                {
+                    tile.OnReset_Func();
+                }
+            }
+        }
+
+        Tap(game, board, cell);
+
+        // The clear finds nothing left to clear and ends at once; the refill must still come.
+        Assert.Equal(0, board.GetTileCount);
+        game.RunUntil(() => board.GetTileCount > 0 && !board.IsTileReseting, 600, "the refill after an emptied board");
+        Assert.False(board.GetMatchablePosData.IsEmpty);
+    }
+
+    [Fact]
     public void The_hint_shows_on_the_matchable_cell_after_the_quiet_time()
     {
         using var game = TestGame.Boot();
@@ -163,6 +190,38 @@ public sealed class BoardFlowTests
         Assert.False(board.hintSystemClass.hintCorData.IsActivate);
         Assert.Equal(gold, Gold());
         Assert.Equal(0, board.tileElemGroupTrf!.ChildCount);
+    }
+
+    [Fact]
+    public void Taps_falls_markers_and_the_hint_allocate_nothing_once_the_pools_are_warm()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
+
+        // Warm-up: every pooled tile has played its hit once (an animator binds its clips on first
+        // use), the marker pool has grown to the longest path, one refill has run.
+        Func<bool> ready = () => !board.IsTileReseting && !board.GetMatchablePosData.IsEmpty;
+        PlayTaps(game, board, ready, 40);
+        board.OnTileReset_Func(false);
+        game.RunUntil(() => !board.IsTileReseting, 1200, "the warm-up refill");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayTaps(game, board, ready, 6);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    // The wait's condition is made once by the caller, so the measure sees only the game.
+    private static void PlayTaps(TestGame game, TileSystem_Manager board, Func<bool> ready, int taps)
+    {
+        for (var i = 0; i < taps; i++)
+        {
+            game.RunUntil(ready, 1200, "a matchable board");
+            board.OnTouch_Func(board.GetMatchablePosData.x, board.GetMatchablePosData.y, false);
+            game.Advance(1f);
+        }
     }
 
     private static int Gold() => UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);

@@ -29,4 +29,15 @@ public class LetterboxTests
         Assert.True(Vector2.Distance(Canvas, topRight) < 0.01f);
         Assert.False(box.IsInside(box.WindowToCanvas(new Vector2(10, 500))));
     }
+
+    [Theory]
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(1920, 1080, 608, 1080)]
+    [InlineData(2160, 3840, 2160, 3840)]
+    [InlineData(181, 180, 101, 180)]
+    [InlineData(1, 1, 1, 1)]
+    public void The_canvas_is_drawn_at_the_pixel_size_the_window_shows_it(float w, float h, int pixelWidth, int pixelHeight)
+    {
+        Assert.Equal((pixelWidth, pixelHeight), Letterbox.Fit(new Vector2(w, h), Canvas).PixelSize);
+    }
 }

@@ -43,23 +43,29 @@ public class RecordJsonTests
         Assert.Equal(text, RecordJson.Serialize(back));
     }
 
+    /// <summary>Texts that do not fit <see cref="Derived"/>; every way of reading records must refuse them.</summary>
+    public static TheoryData<string> Misfits =>
+    [
+        "{\"z\":5,\"a\":\"x",
+        "garbage",
+        "",
+        "null",
+        "{\"z\":\"5\"}",
+        "{\"z\":1.5}",
+        "{\"z\":3000000000}",
+        "{\"rate\":1e300}",
+        "{\"kind\":7}",
+        "{\"kind\":\"First\"}",
+        "{\"leaf\":null}",
+        "{\"list\":null}",
+        "{\"a\":null}",
+        "{\"list\":{}}",
+        "{\"stamp\":{\"tick\":true}}",
+        "{\"z\":5}trailing",
+    ];
+
     [Theory]
-    [InlineData("{\"z\":5,\"a\":\"x")]
-    [InlineData("garbage")]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("{\"z\":\"5\"}")]
-    [InlineData("{\"z\":1.5}")]
-    [InlineData("{\"z\":3000000000}")]
-    [InlineData("{\"rate\":1e300}")]
-    [InlineData("{\"kind\":7}")]
-    [InlineData("{\"kind\":\"First\"}")]
-    [InlineData("{\"leaf\":null}")]
-    [InlineData("{\"list\":null}")]
-    [InlineData("{\"a\":null}")]
-    [InlineData("{\"list\":{}}")]
-    [InlineData("{\"stamp\":{\"tick\":true}}")]
-    [InlineData("{\"z\":5}trailing")]
+    [MemberData(nameof(Misfits))]
     public void Text_that_does_not_fit_the_record_is_refused(string text)
     {
         Assert.False(RecordJson.TryDeserialize<Derived>(text, out var record, out var error));

@@ -17,6 +17,8 @@ using Platform.Graphics;
 /// into the framework: a generated serializer spends most of a cold start compiling one reader
 /// per type, and start-up has a budget of 100 ms for all the data.
 /// </remarks>
+[System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "the game's assembly is kept whole in a trimmed package, record classes and their constructors included")]
+[System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "the game's assembly is kept whole in a trimmed package, record fields included")]
 internal static class DataJsonReader
 {
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };

@@ -12,20 +12,25 @@ public static class LczFonts
 {
     public const string ManifestFile = "cjk/fonts.json";
 
-    private static readonly Lazy<FontTable> shipped = new(() => CreateFontTable_Func(ShippedFolder));
-    private static readonly Lazy<FontTable> shippedBold = new(() => CreateFontTable_Func(ShippedFolder, true));
+    // Per thread, like the host: a table's language and its baked glyphs change under its labels,
+    // so two games on two threads (tests side by side) must not share one.
+    [ThreadStatic]
+    private static FontTable? shipped;
+
+    [ThreadStatic]
+    private static FontTable? shippedBold;
 
     /// <summary>The fonts folder shipped beside the executable.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     /// <summary>
-    /// The shipped fonts, made once per process: every start of the game shares the faces and
-    /// the glyphs they have baked.
+    /// The shipped fonts, made once per thread: every start of the game on the thread shares the
+    /// faces and the glyphs they have baked.
     /// </summary>
-    public static FontTable GetShipped => shipped.Value;
+    public static FontTable GetShipped => shipped ??= CreateFontTable_Func(ShippedFolder);
 
     /// <summary>The bold faces of the shipped fonts, for titles and buttons.</summary>
-    public static FontTable GetShippedBold => shippedBold.Value;
+    public static FontTable GetShippedBold => shippedBold ??= CreateFontTable_Func(ShippedFolder, true);
 
     /// <summary>A font table keyed by language column ("ko", "en", "tw" ...); the English font is the default.</summary>
     public static FontTable CreateFontTable_Func(string _fontsFolder, bool _isBold = false)

@@ -36,9 +36,9 @@ internal static class UserDataRepair
             return null;
         }
 
-        var merged = JsonNode.Parse(RecordJson.Serialize(_newPlayer))!.AsObject();
+        var merged = JsonNode.Parse(RecordJson.Serialize(_newPlayer, UserDataJsonContext.Default))!.AsObject();
         Overlay(merged, savedObject);
-        if (!RecordJson.TryDeserialize<UserData>(merged.ToJsonString(), out var data, out _problem))
+        if (!RecordJson.TryDeserialize<UserData>(merged.ToJsonString(), UserDataJsonContext.Default, out var data, out _problem))
         {
             return null;
         }

@@ -89,7 +89,7 @@ public class SaveSystem_Manager : FrameWork.GameSystem_Manager.IInitializer
             return;
         }
 
-        var text = RecordJson.Serialize(user.GetUserData);
+        var text = RecordJson.Serialize(user.GetUserData, UserDataJsonContext.Default);
         try
         {
             GetStore.SetString(SaveKey, text);
