@@ -107,7 +107,7 @@ public static class StageRun
         var root = StageUiKit.Box(_canvas, "StagePlaceholder", 0f, 0f, 1080f, 1920f);
         StageUiKit.Dim(root, "Back", 255).Color = new Platform.Graphics.Color(58, 52, 102);
         var title = StageUiKit.Text(root, "Outcome", 90f, 1100f, 900f, 140f, 90f, StageUiKit.Gold);
-        title.Text = _result == UI_StageResult_Script.IngameResult.Victory ? StageUiKit.Lcz(TableDataKey_C.Localize_Lo_StageClear) : StageUiKit.Lcz("Lo_StageFail");
+        title.Text = UI_StageResult_Script.GetTitle_Func(_result, StageSystem_Manager.Instance!.GetCurrentStageData);
         var gold = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
         StageUiKit.Text(root, "Gold", 90f, 940f, 900f, 100f, 60f, StageUiKit.Cream).Text = "<sprite name=Icon_Gold> " + gold.ToString("N0", CultureInfo.InvariantCulture);
         var next = UserSystem_Manager.Instance.stage.GetCurrentStageID_Func() + 1;

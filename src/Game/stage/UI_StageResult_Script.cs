@@ -12,8 +12,6 @@ using Platform.Ui;
 /// </summary>
 public sealed class UI_StageResult_Script : Behaviour
 {
-    private const string StageFailKey = "Lo_StageFail";
-
     public Node? groupObj;
     public Label? titleLabel;
     public Label? stageLabel;
@@ -36,6 +34,8 @@ public sealed class UI_StageResult_Script : Behaviour
     }
 
     public bool IsActivate => groupObj is { ActiveSelf: true };
+
+    private static Platform.Graphics.Color DefeatColor => new(176, 188, 220);
 
     /// <summary>What the gold line shows now (the count-up passes through every step).</summary>
     public int GetShownGold { get; private set; }
@@ -86,7 +86,12 @@ public sealed class UI_StageResult_Script : Behaviour
         var data = stage.GetCurrentStageData;
         var user = UserSystem_Manager.Instance.stage;
         var inv = CultureInfo.InvariantCulture;
-        SetLine(titleLabel, null, StageUiKit.Lcz(_ingameResult == IngameResult.Victory ? TableDataKey_C.Localize_Lo_StageClear : StageFailKey));
+        SetLine(titleLabel, null, GetTitle_Func(_ingameResult, data));
+        if (titleLabel is not null)
+        {
+            titleLabel.Color = _ingameResult == IngameResult.Victory ? StageUiKit.Gold : DefeatColor;
+        }
+
         SetLine(stageLabel, TableDataKey_C.Localize_Lo_Stage, (stage.stageID + 1).ToString(inv));
         SetLine(waveLabel, TableDataKey_C.Localize_Lo_EndWave, stage.currentWaveID.ToString(inv));
         var bestWave = StageResultRule.GetShownBestWave_Func(stage.stageID, user.GetBestStage_Func(), stage.currentWaveID, data.mGroupCnt);
@@ -195,6 +200,10 @@ public sealed class UI_StageResult_Script : Behaviour
         countUpCor = null;
         groupObj?.SetActive(false);
     }
+
+    /// <summary>A clear cheers; a defeat (the table has no word for it) names the stage that stopped the hero.</summary>
+    public static string GetTitle_Func(IngameResult _ingameResult, StageData _stage) =>
+        _ingameResult == IngameResult.Victory ? StageUiKit.Lcz(TableDataKey_C.Localize_Lo_StageClear) : _stage.GetStageName_Func(true);
 
     private static Label Line(Node _panel, string _name, ref float _y)
     {

@@ -65,7 +65,7 @@ public sealed class StageBotTests
 
             Assert.False(revival.IsActivate);
             Assert.Equal(UI_StageResult_Script.IngameResult.Defeat, bot.Ingame.runResult);
-            Assert.Contains(game.VisibleTexts(), t => t.Contains("Stage Failed", StringComparison.Ordinal));
+            Assert.Contains(game.VisibleTexts(), t => t.Contains("Clover Hill", StringComparison.Ordinal));
             Assert.Equal(0, UserSystem_Manager.Instance.common.GetRevivalCnt_Func());
             game.Tap("Btn_Exit");
             game.Advance(1.5f);

@@ -25,17 +25,7 @@ public struct CoroutineData
                 break;
         }
 
-        var before = catchedCor;
-        var routine = Coroutine_C.StartCoroutine_Func(_enumer);
-        if (routine.IsRunning)
-        {
-            catchedCor = routine;
-        }
-        else if (ReferenceEquals(catchedCor, before))
-        {
-            // It ended within its first step (nothing to wait for): an empty slot, not one that stays busy for good.
-            catchedCor = null;
-        }
+        catchedCor = Coroutine_C.StartCoroutine_Func(_enumer);
     }
 
     public void StopCorountine_Func()
