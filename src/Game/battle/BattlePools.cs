@@ -8,18 +8,27 @@ using Platform.Scene;
 /// </summary>
 public sealed class BattlePools
 {
+    // One store per kind: a store that only ever takes back what it gave keeps its size.
     private readonly Node storeTrf;
+    private readonly Node coinStoreTrf;
+    private readonly Node viewStoreTrf;
     private readonly Func<MonsterData, Monster_View> viewFactory;
     private readonly Func<FieldGold_Script> coinFactory;
-    private readonly Stack<Monster_Script> monsterPool = new();
+    private const int Capacity = 16;
+
+    private readonly Stack<Monster_Script> monsterPool = new(Capacity);
     private readonly Dictionary<string, Stack<Monster_View>> viewPoolDic = [];
-    private readonly Stack<FieldGold_Script> coinPool = new();
-    private readonly List<Monster_Script> spawnedList = new(16);
-    private readonly List<FieldGold_Script> flyingList = new(16);
+    private readonly Stack<FieldGold_Script> coinPool = new(Capacity);
+    private readonly List<Monster_Script> spawnedList = new(Capacity);
+    private readonly List<FieldGold_Script> flyingList = new(Capacity);
 
     public BattlePools(Node _storeTrf, Func<MonsterData, Monster_View> _viewFactory, Func<FieldGold_Script> _coinFactory)
     {
         storeTrf = _storeTrf;
+        coinStoreTrf = new Node("Coins");
+        coinStoreTrf.SetParent(_storeTrf);
+        viewStoreTrf = new Node("Views");
+        viewStoreTrf.SetParent(_storeTrf);
         viewFactory = _viewFactory;
         coinFactory = _coinFactory;
     }
@@ -30,6 +39,29 @@ public sealed class BattlePools
     public int MadeViewCount { get; private set; }
 
     public IReadOnlyList<FieldGold_Script> FlyingCoins => flyingList;
+
+    /// <summary>Makes monster bodies and coins ahead of play, so the first kills of a run make no garbage.</summary>
+    public void Prewarm_Func(int _count)
+    {
+        for (var i = coinPool.Count; i < _count; i++)
+        {
+            var coin = coinFactory();
+            coin.SetIcon_Func();
+            coin.Owner.SetParent(coinStoreTrf);
+            coin.Owner.SetActive(true);
+            coin.Owner.SetActive(false);
+            coinPool.Push(coin);
+        }
+
+        for (var i = monsterPool.Count; i < _count; i++)
+        {
+            var node = new Node("Monster");
+            node.SetActive(false);
+            node.SetParent(storeTrf);
+            monsterPool.Push(node.AddComponent<Monster_Script>());
+            MadeMonsterCount++;
+        }
+    }
 
     public Monster_Script SpawnMonster_Func(Node _parent)
     {
@@ -75,7 +107,7 @@ public sealed class BattlePools
     {
         if (!viewPoolDic.TryGetValue(_monsterData.Key, out var pool))
         {
-            pool = new Stack<Monster_View>();
+            pool = new Stack<Monster_View>(Capacity);
             viewPoolDic[_monsterData.Key] = pool;
         }
 
@@ -99,7 +131,7 @@ public sealed class BattlePools
         }
 
         _view.Owner.SetActive(false);
-        _view.Owner.SetParent(storeTrf);
+        _view.Owner.SetParent(viewStoreTrf);
         pool.Push(_view);
     }
 
@@ -124,7 +156,7 @@ public sealed class BattlePools
         }
 
         _coin.Owner.SetActive(false);
-        _coin.Owner.SetParent(storeTrf);
+        _coin.Owner.SetParent(coinStoreTrf);
         coinPool.Push(_coin);
     }
 

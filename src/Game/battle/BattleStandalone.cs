@@ -23,7 +23,10 @@ public static class BattleStandalone
         system.heroClass = CharacterTemplates.BuildHero_Func(node);
         system.heroClass.Owner.LocalPosition = Vector2.Zero;
         system.SetLinks_Func(_freePlay, _freePlay, _freePlay, _freePlay, _freePlay);
-        system.Init_Func(new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func));
+        var pools = new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func);
+        pools.Prewarm_Func(8);
+        system.Init_Func(pools);
+        system.Prewarm_Func(DataBase_Manager.Instance.GetMonster.dataArr);
         system.Activate_Func();
         system.ActivateDone_Func();
         return system;

@@ -1,6 +1,4 @@
-using System.Collections;
 using Pemblin;
-using Platform.Loop;
 using Platform.Scene;
 
 /// <summary>
@@ -16,8 +14,16 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
     public Hero_Script? heroClass;
     public List<Monster_Script> monsterClassList = new(16);
     public Node? monsterGroupTrf;
-    public Routine? heroAttackPhaseDoneCor;
+    /// <summary>The monster's turn is asked for and waits for contact; polled each frame rather than a routine per turn.</summary>
+    public bool heroAttackPhaseDoneCor;
     public float spawnPosX;
+
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    public CharacterSystem_Manager()
+    {
+        WantsUpdate = true;
+    }
 
     public static CharacterSystem_Manager? Instance
     {
@@ -58,6 +64,18 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
         Instance = this;
         Pools = _pools;
         heroClass!.Init_Func();
+    }
+
+    /// <summary>
+    /// Takes one monster of each row through spawning and returning before play, so every view
+    /// exists and every list it passes through has grown: the first wave makes no garbage.
+    /// </summary>
+    public void Prewarm_Func(IEnumerable<MonsterData> _rows)
+    {
+        foreach (var row in _rows)
+        {
+            Monster_Script.Activate_Func(0, -1, row, 0f, monsterGroupTrf!, 1f).Deactivate_Func(false);
+        }
     }
 
     public void Activate_Func() => heroClass!.Activate_Func(DataBase_Manager.Instance.hero.scale);
@@ -144,12 +162,13 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
 
     public void OnMonsterAttack_Func()
     {
-        if (heroAttackPhaseDoneCor is { IsRunning: true } || heroClass is null || heroClass.IsDie)
+        if (heroAttackPhaseDoneCor || heroClass is null || heroClass.IsDie)
         {
             return;
         }
 
-        heroAttackPhaseDoneCor = StartRoutine(MonsterTurn_Cor());
+        heroAttackPhaseDoneCor = true;
+        Update();
     }
 
     public void OnMonsterAtkDone_Func()
@@ -252,18 +271,17 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
 
     private void StopMonsterTurn_Func()
     {
-        heroAttackPhaseDoneCor?.Stop();
-        heroAttackPhaseDoneCor = null;
+        heroAttackPhaseDoneCor = false;
     }
 
-    private IEnumerator MonsterTurn_Cor()
+    public override void Update()
     {
-        while (!heroClass!.IsContact_Func())
+        if (!heroAttackPhaseDoneCor || heroClass is null || !heroClass.IsContact_Func())
         {
-            yield return null;
+            return;
         }
 
-        heroAttackPhaseDoneCor = null;
+        StopMonsterTurn_Func();
         if (TryGetMonsterClass_Func(out var monster))
         {
             if (Flow.GetPhaseType != BattlePhase.MatchPrepare && monster.isAttackAlready)

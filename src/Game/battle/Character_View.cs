@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pemblin;
 using Platform.Animation;
@@ -21,8 +20,18 @@ public abstract class Character_View : Behaviour
     public Character_Script? charClass;
     public CoroutineData damagedCor;
 
+    // The tint counts down in the view's update: a routine per hit would allocate on every hit.
+    private float tintRemain;
+
     private readonly int[] partOrderArr = new int[16];
     private bool isTint;
+
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    protected Character_View()
+    {
+        WantsUpdate = true;
+    }
 
     /// <summary>The animation states, by the trigger that enters them.</summary>
     public enum AniType
@@ -39,6 +48,9 @@ public abstract class Character_View : Behaviour
     }
 
     public bool IsTint => isTint;
+
+    /// <summary>The view counts its effects down in its update only while one runs.</summary>
+    protected virtual bool IsUpdateNeeded => isTint;
 
     /// <summary>Where damage numbers appear: the hit point, or 2 units above the view.</summary>
     public Vector2 GetHitPos => hitTrf is not null ? hitTrf.Position : Owner.Position + new Vector2(0f, 2f);
@@ -126,11 +138,23 @@ public abstract class Character_View : Behaviour
         }
     }
 
+    public override void Update()
+    {
+        if (isTint)
+        {
+            tintRemain -= Platform.Loop.Runtime.Time.DeltaTime;
+            if (tintRemain <= 0f)
+            {
+                isTint = false;
+                RefreshMaterial_Func();
+            }
+        }
+    }
+
     public virtual void Deactivate_Func()
     {
         damagedCor.StopCorountine_Func();
-        isTint = false;
-        RefreshMaterial_Func();
+        StopTint_Func();
         charClass = null;
     }
 
@@ -141,6 +165,12 @@ public abstract class Character_View : Behaviour
         {
             part.Material = _material;
         }
+    }
+
+    protected void StopTint_Func()
+    {
+        isTint = false;
+        RefreshMaterial_Func();
     }
 
     protected virtual void RefreshMaterial_Func() => SetMaterial_Func(isTint ? colorFx : null);
@@ -175,15 +205,7 @@ public abstract class Character_View : Behaviour
     private void OnTint_Func()
     {
         isTint = true;
+        tintRemain = DataBase_Manager.Instance.battle.damagedDuration;
         RefreshMaterial_Func();
-        damagedCor.StartCoroutine_Func(Tint_Cor(DataBase_Manager.Instance.battle.damagedDuration));
-    }
-
-    private IEnumerator Tint_Cor(float _duration)
-    {
-        yield return Coroutine_C.GetWaitForSeconds_Cor(_duration);
-        isTint = false;
-        RefreshMaterial_Func();
-        damagedCor.catchedCor = null;
     }
 }

@@ -1,6 +1,5 @@
-using Pemblin.FrameWork;
-using System.Collections;
 using System.Numerics;
+using Pemblin.FrameWork;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Scene;
@@ -18,26 +17,48 @@ public sealed class FieldGold_Script : Behaviour
     public SpriteRenderer? bodySrdr;
     public int quantity;
 
+    // The flight is counted in the coin's update: a routine per coin would allocate at every death.
+    private Vector2 start;
+    private Vector2 top;
+    private Vector2 target;
+    private float flyTime;
+
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    public FieldGold_Script()
+    {
+        WantsUpdate = true;
+    }
+
     public static FieldGold_Script Activate_Func(Vector2 _pos, int _quantity, float _scale)
     {
         var system = CharacterSystem_Manager.Instance!;
         var coin = system.Pools.SpawnCoin_Func();
         coin.Owner.LocalScale = new Vector2(_scale, _scale);
         coin.Owner.Position = _pos;
-        if (coin.bodySrdr is not null && coin.bodySrdr.Sprite is null)
-        {
-            var icon = DataBase_Manager.Instance.GetWealth.GetData_Func("Wealth_Gold").iconSprite;
-            if (GameSprites.TryGet_Func(icon, out var sprite))
-            {
-                coin.bodySrdr.Sprite = sprite;
-            }
-        }
+        coin.SetIcon_Func();
 
         coin.quantity = _quantity;
         coin.Owner.SetActive(true);
         system.Flow.AddRealGold_Func(_quantity);
-        coin.StartRoutine(coin.Fly_Cor(system.Hud.GetGoldTargetPos_Func()));
+        coin.start = _pos;
+        coin.top = _pos + new Vector2(0f, 0.6f);
+        coin.target = system.Hud.GetGoldTargetPos_Func();
+        coin.flyTime = 0f;
         return coin;
+    }
+
+    /// <summary>Shows the gold record's icon; once per coin.</summary>
+    public void SetIcon_Func()
+    {
+        if (bodySrdr is not null && bodySrdr.Sprite is null)
+        {
+            var icon = DataBase_Manager.Instance.GetWealth.GetData_Func("Wealth_Gold").iconSprite;
+            if (GameSprites.TryGet_Func(icon, out var sprite))
+            {
+                bodySrdr.Sprite = sprite;
+            }
+        }
     }
 
     /// <summary>False: the coin landed and its gold reaches the counter; true: the run ended under it and nothing is added.</summary>
@@ -53,28 +74,22 @@ public sealed class FieldGold_Script : Behaviour
         system?.Pools.DespawnCoin_Func(this);
     }
 
-    private IEnumerator Fly_Cor(Vector2 _target)
+    /// <summary>A short hop where the monster fell, then a swoop to the counter.</summary>
+    public override void Update()
     {
-        // A short hop where the monster fell, then a swoop to the counter.
-        var start = Owner.Position;
-        var top = start + new Vector2(0f, 0.6f);
-        var t = 0f;
-        while (t < HopTime)
+        flyTime += Runtime.Time.DeltaTime;
+        if (flyTime < HopTime)
         {
-            t += Runtime.Time.DeltaTime;
-            Owner.Position = Vector2.Lerp(start, top, Easing.Evaluate(Ease.OutQuad, MathF.Min(1f, t / HopTime)));
-            yield return null;
+            Owner.Position = Vector2.Lerp(start, top, Easing.Evaluate(Ease.OutQuad, flyTime / HopTime));
+            return;
         }
 
-        t = 0f;
-        while (t < FlyTime)
+        var t = MathF.Min(1f, (flyTime - HopTime) / FlyTime);
+        Owner.Position = Vector2.Lerp(top, target, Easing.Evaluate(Ease.InQuad, t));
+        if (t >= 1f)
         {
-            t += Runtime.Time.DeltaTime;
-            Owner.Position = Vector2.Lerp(top, _target, Easing.Evaluate(Ease.InQuad, MathF.Min(1f, t / FlyTime)));
-            yield return null;
+            BattleSounds.Play_Func(SfxType.GoldGet);
+            Deactivate_Func(false);
         }
-
-        SoundSystem_Manager.Instance?.PlaySfx_Func(SfxType.GoldGet);
-        Deactivate_Func(false);
     }
 }

@@ -1,7 +1,7 @@
-using Pemblin.FrameWork;
 using System.Collections;
 using System.Numerics;
 using Pemblin;
+using Pemblin.FrameWork;
 using Platform.Loop;
 using Platform.Scene;
 
@@ -40,9 +40,7 @@ public sealed class Hero_Script : Character_Script
     public CoroutineData stateControlCorData;
     public CoroutineData finishAtkCorData;
     public CoroutineData finishAtkDoubleCorData;
-    public CoroutineData rushPrepareCorData;
     public CoroutineData hpRegenCorData;
-    public CoroutineData nextAtkCorData;
     public CoroutineData unbeatableCorData;
     public CoroutineData shieldCorData;
     public bool isFinishAtk;
@@ -52,10 +50,22 @@ public sealed class Hero_Script : Character_Script
 
     // The finish state may start a frame after its trigger; one request per arming.
     private bool isFinishRequested;
+
+    // The rush preparation and the wait to end a hurt attack are polled in the update; a routine
+    // each would allocate at every kill and every hit.
+    private bool isRushPrepare;
+    private bool isNextAtkWait;
     private bool isSubscribed;
     private float hpStat;
     private Action<BattlePhase>? phaseDel;
     private Action? monsterTurnDel;
+
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    public Hero_Script()
+    {
+        WantsUpdate = true;
+    }
 
     public bool IsAtkDataHave => atkDataList.Count > 0;
 
@@ -205,12 +215,31 @@ public sealed class Hero_Script : Character_Script
 
     public void OnRush_Func()
     {
-        if (IsDie || rushPrepareCorData.IsActivate)
+        if (IsDie || isRushPrepare)
         {
             return;
         }
 
-        rushPrepareCorData.StartCoroutine_Func(RushPrepare_Cor());
+        isRushPrepare = true;
+        Update();
+    }
+
+    public override void Update()
+    {
+        if (isRushPrepare && !viewClass!.IsTag_Func("Idle"))
+        {
+            isRushPrepare = false;
+            if (System.Stats.GetUpgradeLv_Func(StatType.RushRate) >= 1 && Random_C.IsRandom_Func(rushPer) && System.TryGetMonsterClass_Func(out _))
+            {
+                isRush = true;
+            }
+        }
+
+        if (isNextAtkWait && !viewClass!.IsTag_Func("Damaged"))
+        {
+            isNextAtkWait = false;
+            OnAttackDone_Func();
+        }
     }
 
     public override void OnAttacking_Func()
@@ -242,7 +271,7 @@ public sealed class Hero_Script : Character_Script
 
         if (viewClass!.IsTag_Func("Damaged"))
         {
-            nextAtkCorData.StartCoroutine_Func(NextAtk_Cor());
+            isNextAtkWait = true;
             return;
         }
 
@@ -332,7 +361,7 @@ public sealed class Hero_Script : Character_Script
                 AttackType.Critical => 1,
                 _ => 0,
             });
-            SoundSystem_Manager.Instance?.PlaySfx_Func(SfxType.PlayerHit);
+            BattleSounds.Play_Func(SfxType.PlayerHit);
         }
     }
 
@@ -376,9 +405,9 @@ public sealed class Hero_Script : Character_Script
         stateControlCorData.StopCorountine_Func();
         finishAtkCorData.StopCorountine_Func();
         finishAtkDoubleCorData.StopCorountine_Func();
-        rushPrepareCorData.StopCorountine_Func();
         hpRegenCorData.StopCorountine_Func();
-        nextAtkCorData.StopCorountine_Func();
+        isRushPrepare = false;
+        isNextAtkWait = false;
         unbeatableCorData.StopCorountine_Func();
         shieldCorData.StopCorountine_Func();
         isRush = false;
@@ -445,7 +474,64 @@ public sealed class Hero_Script : Character_Script
                     continue;
                 }
 
-                yield return Rush_Cor(target);
+                // The rush runs inline: a nested routine would allocate at every kill.
+                var remaining = target.GetPosX - currentMovePos;
+                while (true)
+                {
+                    var step = hero.rush_MoveDistance * Runtime.Time.DeltaTime;
+                    if (step <= remaining)
+                    {
+                        remaining -= step;
+                        OnMove_Func(step);
+                        yield return null;
+                        if (IsContact_Func())
+                        {
+                            break;
+                        }
+
+                        System.Camera.OnPush_Func(new Vector3(-hero.rush_CameraFallback, 0f, 0f), 0f);
+                        continue;
+                    }
+
+                    if (remaining > 0f)
+                    {
+                        OnMove_Func(remaining);
+                        yield return null;
+                    }
+
+                    break;
+                }
+
+                viewClass!.PlayAni_Func(Character_View.AniType.Dash);
+
+                // The target may have died on the way and its object gone back to the pool for another monster.
+                var isTargetDie = false;
+                if (target.IsLiving_Func())
+                {
+                    target.OnDamaged_Func(new AtkData(Pemblin_Library.ToInt(rushDmgRate * atk, true), AttackType.Normal), out isTargetDie);
+                }
+
+                var rushEnd = Runtime.Time.Time + hero.rush_ComboInterval - 1e-6;
+                while (Runtime.Time.Time < rushEnd)
+                {
+                    yield return null;
+                }
+
+                if (isTargetDie)
+                {
+                    // Still set: the next monster is rushed at once if the roll allows.
+                    isRushPrepare = false;
+                    OnRush_Func();
+                }
+                else
+                {
+                    isRush = false;
+                    if (!IsAtkDataHave && !CheckFinishAtk_Func())
+                    {
+                        System.OnMonsterAttack_Func();
+                    }
+                }
+
                 isContactCurrent = IsContact_Func();
             }
 
@@ -476,99 +562,19 @@ public sealed class Hero_Script : Character_Script
             if (System.Flow.GetPhaseType == BattlePhase.Battle && IsAtkDataHave && !viewClass!.IsTag_Func("Damaged"))
             {
                 viewClass.PlayAni_Func(Character_View.AniType.Attack);
-                SoundSystem_Manager.Instance?.PlaySfx_Func(AtkSfxArr[Random_C.Random_Func(0, AtkSfxArr.Length)]);
+                BattleSounds.Play_Func(AtkSfxArr[Random_C.Random_Func(0, AtkSfxArr.Length)]);
                 var interval = atkInterval > 0f ? atkInterval : DataBase_Manager.Instance.battle.GetAtkInterval_Func(atkDataList.Count);
-                yield return Coroutine_C.GetWaitForSeconds_Cor(interval);
-            }
 
-            yield return null;
-        }
-    }
-
-    private IEnumerator Rush_Cor(Monster_Script _target)
-    {
-        var hero = DataBase_Manager.Instance.hero;
-        var remaining = _target.GetPosX - currentMovePos;
-        var speed = hero.rush_MoveDistance;
-        while (true)
-        {
-            var step = speed * Runtime.Time.DeltaTime;
-            if (step <= remaining)
-            {
-                remaining -= step;
-                OnMove_Func(step);
-                yield return null;
-                if (IsContact_Func())
+                // Waited inline: a wait routine per attack would allocate on every swing.
+                var end = Runtime.Time.Time + interval - 1e-6;
+                while (Runtime.Time.Time < end)
                 {
-                    break;
+                    yield return null;
                 }
-
-                System.Camera.OnPush_Func(new Vector3(-hero.rush_CameraFallback, 0f, 0f), 0f);
-                continue;
             }
 
-            if (remaining > 0f)
-            {
-                OnMove_Func(remaining);
-                yield return null;
-            }
-
-            break;
-        }
-
-        viewClass!.PlayAni_Func(Character_View.AniType.Dash);
-
-        // The target may have died on the way and its object gone back to the pool for another monster.
-        var isDie = false;
-        if (_target.IsLiving_Func())
-        {
-            _target.OnDamaged_Func(new AtkData(Pemblin_Library.ToInt(rushDmgRate * atk, true), AttackType.Normal), out isDie);
-        }
-
-        yield return Coroutine_C.GetWaitForSeconds_Cor(hero.rush_ComboInterval);
-        if (isDie)
-        {
-            rushPrepareCorData.StopCorountine_Func();
-            OnRush_Func();
-            yield break;
-        }
-
-        isRush = false;
-        if (IsAtkDataHave)
-        {
-            yield break;
-        }
-
-        if (!CheckFinishAtk_Func())
-        {
-            System.OnMonsterAttack_Func();
-        }
-    }
-
-    private IEnumerator RushPrepare_Cor()
-    {
-        while (viewClass!.IsTag_Func("Idle"))
-        {
             yield return null;
         }
-
-        if (System.Stats.GetUpgradeLv_Func(StatType.RushRate) >= 1 && Random_C.IsRandom_Func(rushPer) && System.TryGetMonsterClass_Func(out _))
-        {
-            isRush = true;
-        }
-
-        rushPrepareCorData.catchedCor = null;
-    }
-
-    private IEnumerator NextAtk_Cor()
-    {
-        while (viewClass!.IsTag_Func("Damaged"))
-        {
-            yield return null;
-        }
-
-        nextAtkCorData.catchedCor = null;
-        OnAttackDone_Func();
     }
 
     private IEnumerator HpRegen_Cor()

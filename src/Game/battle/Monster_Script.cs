@@ -1,8 +1,6 @@
-using Pemblin.FrameWork;
-using System.Collections;
 using System.Numerics;
 using Pemblin;
-using Platform.Loop;
+using Pemblin.FrameWork;
 using Platform.Scene;
 
 /// <summary>
@@ -15,15 +13,26 @@ public sealed class Monster_Script : Character_Script
     public int groupID = -1;
     public MonsterData.AtkIntervalData atkIntervalData;
     public int goldDrop;
-    public Routine? attackCor;
     public Monster_View? viewClass;
     public bool isAttackAlready;
+
+    // Registered for updates for as long as it is active: toggling the registration per event
+    // would grow the host's update list at the first busy frame of a run.
+    public Monster_Script()
+    {
+        WantsUpdate = true;
+    }
+
+    public bool IsAttackWaiting => isAttackWaiting;
 
     private MonsterGrade grade;
     private MonsterData? monsterData;
     private Action<BattlePhase>? phaseDel;
     private Action? deathDoneDel;
     private bool isSubscribed;
+
+    // The attack asked for and waiting for the idle pose; cleared by death and deactivation.
+    private bool isAttackWaiting;
 
     public MonsterGrade monsterGrade => grade;
 
@@ -102,12 +111,24 @@ public sealed class Monster_Script : Character_Script
             return;
         }
 
-        if (attackCor is not null)
+        // The wait for idle is polled in the update: a routine per attack would allocate every turn.
+        isAttackWaiting = true;
+        Update();
+    }
+
+    public override void Update()
+    {
+        if (!isAttackWaiting || IsDie)
         {
-            attackCor.Stop();
+            StopAttack_Func();
+            return;
         }
 
-        attackCor = StartRoutine(Attack_Cor());
+        if (viewClass!.IsTag_Func("Idle"))
+        {
+            StopAttack_Func();
+            viewClass.PlayAni_Func(Character_View.AniType.Attack);
+        }
     }
 
     public override void OnAttacking_Func()
@@ -129,14 +150,10 @@ public sealed class Monster_Script : Character_Script
     public override void OnDeath_Func()
     {
         IsDie = true;
-        if (attackCor is not null)
-        {
-            attackCor.Stop();
-            attackCor = null;
-        }
+        StopAttack_Func();
 
         FieldGold_Script.Activate_Func(GetPos, System.Flow.GetDropGold_Func(goldDrop), 1f);
-        SoundSystem_Manager.Instance?.PlaySfx_Func(Random_C.Random_Func() ? SfxType.MonsterDie_1 : SfxType.MonsterDie_2);
+        BattleSounds.Play_Func(Random_C.Random_Func() ? SfxType.MonsterDie_1 : SfxType.MonsterDie_2);
         System.OnDeath_Func(this);
         viewClass!.OnDeath_Func(deathDoneDel!);
     }
@@ -152,11 +169,7 @@ public sealed class Monster_Script : Character_Script
                 isSubscribed = false;
             }
 
-            if (attackCor is not null)
-            {
-                attackCor.Stop();
-                attackCor = null;
-            }
+            StopAttack_Func();
 
             if (viewClass is not null && monsterData is not null)
             {
@@ -185,14 +198,8 @@ public sealed class Monster_Script : Character_Script
 
     public string GetGetNameLczStr_Func() => monsterData?.GetNameLczStr_Func() ?? string.Empty;
 
-    private IEnumerator Attack_Cor()
+    private void StopAttack_Func()
     {
-        while (!viewClass!.IsTag_Func("Idle"))
-        {
-            yield return null;
-        }
-
-        viewClass.PlayAni_Func(Character_View.AniType.Attack);
-        attackCor = null;
+        isAttackWaiting = false;
     }
 }

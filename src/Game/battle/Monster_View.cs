@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pemblin;
 using Platform.Animation;
@@ -13,11 +12,16 @@ public sealed class Monster_View : Character_View
     public ClipPlayer? anima;
     public bool isOutlineActivate;
     public float deathDuration = 1f;
-    public CoroutineData deathCorData;
 
     private bool isBurn;
+    private double deathStart;
+    private Action? deathDoneDel;
+    private bool isEntranceAway;
+    private Vector2 entranceOrigin;
 
     public bool IsBurn => isBurn;
+
+    protected override bool IsUpdateNeeded => base.IsUpdateNeeded || deathDoneDel is not null || isEntranceAway;
 
     public void SetOutline_Func(bool _isOn)
     {
@@ -44,13 +48,17 @@ public sealed class Monster_View : Character_View
             anima.Play("Entrance", 1f / _spawnTime);
         }
 
-        StartRoutine(Entrance_Cor());
+        // Sent far away for one frame and back, so nothing trails from where the view was.
+        entranceOrigin = Owner.LocalPosition;
+        Owner.LocalPosition = entranceOrigin + new Vector2(1000f, 1000f);
+        isEntranceAway = true;
     }
 
     /// <summary>Dissolves over the death duration, then calls back; at once with no duration.</summary>
     public void OnDeath_Func(Action _doneDel)
     {
         damagedCor.StopCorountine_Func();
+        StopTint_Func();
         anim?.SetTrigger("Death");
         if (deathDuration <= 0f)
         {
@@ -62,12 +70,42 @@ public sealed class Monster_View : Character_View
         burnFx.DissolveSeed = Random_C.GetValue;
         burnFx.DissolveProgress = 0f;
         RefreshMaterial_Func();
-        deathCorData.StartCoroutine_Func(Death_Cor(_doneDel));
+        deathStart = Runtime.Time.Time;
+        deathDoneDel = _doneDel;
+    }
+
+    public override void Update()
+    {
+        if (isEntranceAway)
+        {
+            isEntranceAway = false;
+            Owner.LocalPosition = entranceOrigin;
+        }
+
+        if (deathDoneDel is not null)
+        {
+            var passed = Runtime.Time.Time - deathStart;
+            if (passed < deathDuration)
+            {
+                burnFx.DissolveProgress = (float)(passed / deathDuration);
+            }
+            else
+            {
+                burnFx.DissolveProgress = 1f;
+                var done = deathDoneDel;
+                deathDoneDel = null;
+                done();
+                return;
+            }
+        }
+
+        base.Update();
     }
 
     public override void Deactivate_Func()
     {
-        deathCorData.StopCorountine_Func();
+        deathDoneDel = null;
+        isEntranceAway = false;
         isBurn = false;
         isOutlineActivate = false;
         burnFx.DissolveProgress = 0f;
@@ -91,25 +129,4 @@ public sealed class Monster_View : Character_View
         }
     }
 
-    private IEnumerator Entrance_Cor()
-    {
-        var origin = Owner.LocalPosition;
-        Owner.LocalPosition = origin + new Vector2(1000f, 1000f);
-        yield return null;
-        Owner.LocalPosition = origin;
-    }
-
-    private IEnumerator Death_Cor(Action _doneDel)
-    {
-        var start = Runtime.Time.Time;
-        while (Runtime.Time.Time - start < deathDuration)
-        {
-            burnFx.DissolveProgress = (float)((Runtime.Time.Time - start) / deathDuration);
-            yield return null;
-        }
-
-        burnFx.DissolveProgress = 1f;
-        deathCorData.catchedCor = null;
-        _doneDel();
-    }
 }

@@ -33,8 +33,9 @@ internal static class MipChain
 
     /// <summary>
     /// Fills <paramref name="chain"/> (<see cref="ByteCount"/> bytes) with the RGBA8 picture
-    /// followed by each smaller level; a level's texel is the mean of the four below it, an odd
-    /// last row or column of the larger level is left out as the native sizes require.
+    /// followed by each smaller level; a level's texel is the mean of the four below it (colour
+    /// weighted by alpha), an odd last row or column of the larger level is left out as the
+    /// native sizes require.
     /// </summary>
     // Runs once per texture at start-up, before tiered compilation would ever optimise it.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
@@ -62,10 +63,19 @@ internal static class MipChain
                     var c = source + (((y1 * w) + x0) * 4);
                     var d = source + (((y1 * w) + x1) * 4);
                     var o = target + (((y * nw) + x) * 4);
-                    for (var ch = 0; ch < 4; ch++)
+
+                    // Colour is weighted by coverage: the black of empty texels must not bleed
+                    // into a sprite's edge as it shrinks (white sparks went grey at half size).
+                    int aa = chain[a + 3], ab = chain[b + 3], ac = chain[c + 3], ad = chain[d + 3];
+                    var coverage = aa + ab + ac + ad;
+                    for (var ch = 0; ch < 3; ch++)
                     {
-                        chain[o + ch] = (byte)((chain[a + ch] + chain[b + ch] + chain[c + ch] + chain[d + ch] + 2) >> 2);
+                        chain[o + ch] = coverage == 0
+                            ? (byte)((chain[a + ch] + chain[b + ch] + chain[c + ch] + chain[d + ch] + 2) >> 2)
+                            : (byte)(((chain[a + ch] * aa) + (chain[b + ch] * ab) + (chain[c + ch] * ac) + (chain[d + ch] * ad) + (coverage / 2)) / coverage);
                     }
+
+                    chain[o + 3] = (byte)((coverage + 2) >> 2);
                 }
             }
 

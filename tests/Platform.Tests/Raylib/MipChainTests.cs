@@ -2,7 +2,7 @@ using Platform.Raylib;
 
 namespace Platform.Tests.Raylib;
 
-/// <summary>The mipmap levels built for upload: the sizes the native uploader expects, each texel the mean of the four below it.</summary>
+/// <summary>The mipmap levels built for upload: the sizes the native uploader expects, each texel the mean of the four below it, colour weighted by alpha.</summary>
 public sealed class MipChainTests
 {
     [Theory]
@@ -18,7 +18,7 @@ public sealed class MipChainTests
     }
 
     [Fact]
-    public void Each_texel_is_the_rounded_mean_of_the_four_below_it()
+    public void Each_texel_is_the_rounded_mean_of_the_four_below_it_colour_weighted_by_alpha()
     {
         // 4 × 2: two 2 × 2 blocks, then one texel for the whole picture.
         byte[] picture =
@@ -31,8 +31,19 @@ public sealed class MipChainTests
         MipChain.Build(picture, 4, 2, chain);
 
         Assert.Equal(picture, chain[..32]);
-        Assert.Equal([128, 128, 128, 191, 20, 30, 40, 50], chain[32..40]);
-        Assert.Equal([74, 79, 84, 121], chain[40..44]);
+        Assert.Equal([170, 170, 170, 191, 22, 32, 42, 50], chain[32..40]);
+        Assert.Equal([139, 141, 143, 121], chain[40..44]);
+    }
+
+    [Fact]
+    public void A_white_spark_beside_empty_texels_stays_white_as_it_shrinks()
+    {
+        byte[] picture = [255, 255, 255, 255, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        var chain = new byte[MipChain.ByteCount(2, 2)];
+
+        MipChain.Build(picture, 2, 2, chain);
+
+        Assert.Equal([255, 255, 255, 64], chain[16..20]);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using Pemblin;
 using System.Numerics;
 using System.Text.Json;
+using Pemblin;
 using Platform.Graphics;
 using Platform.Scene;
 

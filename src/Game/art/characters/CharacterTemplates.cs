@@ -57,6 +57,7 @@ public static class CharacterTemplates
         controller.AddTransition(finish, idle).WhenEnded();
         view.anim = viewNode.AddComponent<Animator>();
         view.anim.Controller = controller;
+        Bind_Func(view.anim, controller);
 
         // The bubble of invulnerability, centred on the body, with a pop when it absorbs a hit.
         var shield = new Node("Invulnerable");
@@ -108,6 +109,7 @@ public static class CharacterTemplates
         controller.AddTransition(damaged, idle).WhenEnded();
         view.anim = viewNode.AddComponent<Animator>();
         view.anim.Controller = controller;
+        Bind_Func(view.anim, controller);
 
         // The boss drops in from above and settles.
         view.anima = viewNode.AddComponent<ClipPlayer>();
@@ -126,6 +128,30 @@ public static class CharacterTemplates
         coin.bodySrdr.SortingOrder = 1000;
         return coin;
     }
+
+    /// <summary>Enters every state once, so each clip is bound to the parts when the puppet is built and not at its first use in play.</summary>
+    private static void Bind_Func(Animator _anim, AnimatorController _controller)
+    {
+        foreach (var state in _controller.States)
+        {
+            _anim.Play(state.Name);
+        }
+
+        _anim.Play(_controller.DefaultState!.Name);
+
+        // The trigger set grows to hold every name now rather than at the first death in play.
+        foreach (var trigger in TriggerNames)
+        {
+            _anim.SetTrigger(trigger);
+        }
+
+        foreach (var trigger in TriggerNames)
+        {
+            _anim.ResetTrigger(trigger);
+        }
+    }
+
+    private static readonly string[] TriggerNames = ["Idle", "Run", "Attack", "Damaged", "Critical", "Finish", "Dash", "Death"];
 
     private static void Dress_Func(Character_View _view, CharacterRig _rig, Node _viewNode)
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Loop;
@@ -20,6 +18,8 @@ internal sealed class BattlePage : IGalleryPage
 
     public void Build(Node root, GalleryAssets assets)
     {
+        // The round plays the same each time it opens, so its screenshots can be taken frame by frame.
+        Pemblin.Random_C.Reseed(7);
         var freePlay = new FreePlayBattle();
         freePlay.SetStat_Func(StatType.Atk, 12f);
         freePlay.SetStat_Func(StatType.Hp, 120f);
@@ -47,7 +47,15 @@ internal sealed class BattlePage : IGalleryPage
         }
 
         var card = Card(root, assets, "Stack attacks, then fight", 40, 1060, 1000, 500);
-        var status = Text(card, "Status", string.Empty, 30, 330, 940, 90, 36, Ink, Platform.Text.HorizontalAlign.Left);
+        // Captions over values: the values are picked from texts made once, so play makes no garbage.
+        string[] captions = ["Hero HP", "Stack", "Phase", "Front HP", "Gold"];
+        var values = new Label[captions.Length];
+        for (var i = 0; i < captions.Length; i++)
+        {
+            Text(card, "Caption" + i, captions[i], 30 + (i * 190), 375, 180, 45, 30, Ink);
+            values[i] = Text(card, "Value" + i, "Prepare 8888", 30 + (i * 190), 320, 180, 55, 40, Ink);
+        }
+
         var stack1 = Button(card, assets, "Stack1", "Stack 1", 30, 180, 300, 110);
         var stack5 = Button(card, assets, "Stack5", "Stack 5", 350, 180, 300, 110);
         var fight = Button(card, assets, "Fight", "Fight", 670, 180, 300, 110, "button_green");
@@ -58,7 +66,7 @@ internal sealed class BattlePage : IGalleryPage
         var driver = card.AddComponent<BattleDriver>();
         driver.system = system;
         driver.freePlay = freePlay;
-        driver.status = status;
+        driver.values = values;
         driver.battleTrf = system.Owner;
 
         stack1.Clicked += () => driver.Take(() => driver.Stack(1));
@@ -111,18 +119,22 @@ internal sealed class BattlePage : IGalleryPage
     {
         public CharacterSystem_Manager? system;
         public FreePlayBattle? freePlay;
-        public Label? status;
+        public Label[] values = [];
         public Node? battleTrf;
 
-        private Routine? demo;
+        private static readonly string[] NumberTexts = [.. Enumerable.Range(0, 5000).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        private static readonly string[] PhaseNames = ["None", "Battle", "Match", "Prepare"];
+
+        private bool isDemo;
+        private int demoStep;
+        private double demoAt;
         private bool isDemoStarted;
-        private int shownHash;
+        private Dictionary<MonsterGrade, MonsterData[]>? rowDic;
 
         public void Take(Action _action)
         {
             isDemoStarted = true;
-            demo?.Stop();
-            demo = null;
+            isDemo = false;
             if (system!.heroClass!.IsDie)
             {
                 Restart();
@@ -154,7 +166,8 @@ internal sealed class BattlePage : IGalleryPage
 
         public void Spawn(MonsterGrade _grade)
         {
-            var rows = DataBase_Manager.Instance.GetMonster.dataArr.Where(d => d.monsterGrade == _grade).ToArray();
+            rowDic ??= DataBase_Manager.Instance.GetMonster.dataArr.GroupBy(d => d.monsterGrade).ToDictionary(g => g.Key, g => g.ToArray());
+            var rows = rowDic[_grade];
             var row = rows[Pemblin.Random_C.Random_Func(0, rows.Length)];
             freePlay!.IsBossWave = _grade == MonsterGrade.Boss;
             system!.OnMonsterSpawn_Func(0, _grade != MonsterGrade.Normal, row, 0, 0f);
@@ -168,7 +181,7 @@ internal sealed class BattlePage : IGalleryPage
 
         public override void Update()
         {
-            if (system?.heroClass is not { } hero || status is null)
+            if (system?.heroClass is not { } hero || values.Length == 0)
             {
                 return;
             }
@@ -177,19 +190,15 @@ internal sealed class BattlePage : IGalleryPage
             if (!isDemoStarted)
             {
                 isDemoStarted = true;
-                demo = StartRoutine(Demo_Cor());
+                isDemo = true;
             }
 
-            var front = system.TryGetMonsterClass_Func(out var m) ? m : null;
-            var hash = HashCode.Combine((int)hero.hp, hero.atkDataList.Count, freePlay!.GetPhaseType, (int)(front?.hp ?? -1), system.monsterClassList.Count, freePlay.RewardGold);
-            if (hash == shownHash)
+            if (isDemo)
             {
-                return;
+                Demo_Func(hero);
             }
 
-            shownHash = hash;
-            var inv = CultureInfo.InvariantCulture;
-            status.Text = string.Create(inv, $"Hero {(int)hero.hp}/{(int)hero.maxHp}  stack {hero.atkDataList.Count}  {freePlay.GetPhaseType}  monsters {system.monsterClassList.Count}  front {(front is null ? "-" : ((int)front.hp).ToString(inv))}  gold {freePlay.RewardGold}");
+            ShowStatus_Func(hero);
         }
 
         protected override void OnEnable()
@@ -219,48 +228,76 @@ internal sealed class BattlePage : IGalleryPage
             freePlay.OnHeroMove_Func(0f);
         }
 
-        private IEnumerator Until(Func<bool> _condition, float _seconds)
+        /// <summary>The values under the captions; a number past the table shows its last entry.</summary>
+        private void ShowStatus_Func(Hero_Script _hero)
         {
-            var end = Runtime.Time.Time + _seconds;
-            while (!_condition() && Runtime.Time.Time < end)
-            {
-                yield return null;
-            }
+            var front = system!.TryGetMonsterClass_Func(out var m) ? (int)m.hp : -1;
+            values[0].Text = Number((int)_hero.hp);
+            values[1].Text = Number(_hero.atkDataList.Count);
+            values[2].Text = PhaseNames[(int)freePlay!.GetPhaseType];
+            values[3].Text = front < 0 ? "-" : Number(front);
+            values[4].Text = Number(freePlay.RewardGold);
         }
 
-        private IEnumerator Demo_Cor()
+        private static string Number(int _value) => NumberTexts[Math.Clamp(_value, 0, NumberTexts.Length - 1)];
+
+        /// <summary>One step of the round the page plays by itself: each step waits for its moment.</summary>
+        private void Demo_Func(Hero_Script _hero)
         {
-            while (true)
+            var now = Runtime.Time.Time;
+            var isBattleOver = freePlay!.GetPhaseType == BattlePhase.MatchPrepare;
+            switch (demoStep)
             {
-                Spawn(MonsterGrade.Normal);
-                Spawn(MonsterGrade.Elite);
-                Stack(5);
-                yield return Until(() => false, 0.6f);
-                Fight();
-                yield return Until(() => freePlay!.GetPhaseType == BattlePhase.MatchPrepare, 12f);
-                Stack(9);
-                Fight();
-                yield return Until(() => freePlay!.GetPhaseType == BattlePhase.MatchPrepare, 12f);
-                Spawn(MonsterGrade.Boss);
-                yield return Until(() => false, 1.5f);
-                Stack(4);
-                Fight();
-                yield return Until(() => freePlay!.GetPhaseType == BattlePhase.MatchPrepare, 12f);
-                while (!system!.heroClass!.IsDie)
-                {
-                    MonsterTurn();
-                    yield return Until(() => false, 1.2f);
-                    if (system.monsterClassList.Count == 0)
+                case 0:
+                    Spawn(MonsterGrade.Normal);
+                    Spawn(MonsterGrade.Elite);
+                    Stack(5);
+                    Next(now, 0.6f);
+                    break;
+                case 1 when now >= demoAt:
+                    Fight();
+                    Next(now, 12f);
+                    break;
+                case 2 when isBattleOver || now >= demoAt:
+                    Stack(9);
+                    Fight();
+                    Next(now, 12f);
+                    break;
+                case 3 when isBattleOver || now >= demoAt:
+                    Spawn(MonsterGrade.Boss);
+                    Next(now, 1.5f);
+                    break;
+                case 4 when now >= demoAt:
+                    Stack(4);
+                    Fight();
+                    Next(now, 12f);
+                    break;
+                case 5 when isBattleOver || now >= demoAt:
+                    Next(now, 0f);
+                    break;
+                case 6 when now >= demoAt:
+                    // The boss answers harder each time until the hero falls.
+                    if (_hero.IsDie || system!.monsterClassList.Count == 0)
                     {
+                        Next(now, 2.5f);
                         break;
                     }
 
+                    MonsterTurn();
                     system.monsterClassList[0].atk *= 2f;
-                }
-
-                yield return Until(() => false, 2.5f);
-                Restart();
+                    demoAt = now + 1.2f;
+                    break;
+                case 7 when now >= demoAt:
+                    Restart();
+                    demoStep = 0;
+                    break;
             }
+        }
+
+        private void Next(double _now, float _wait)
+        {
+            demoStep++;
+            demoAt = _now + _wait;
         }
     }
 }
