@@ -107,6 +107,24 @@ public sealed class CameraSystemTests
     }
 
     [Fact]
+    public void With_extra_targets_the_camera_closes_on_their_average()
+    {
+        using var host = new HeadlessHost();
+        var camera = Make(host, new ShakeData());
+        var extra = new Node("Boss");
+        extra.SetParent(host.Scene.World);
+        extra.LocalPosition = new Vector2(4f, 0f);
+        var average = new Node("Average");
+        average.SetParent(host.Scene.World);
+        camera.exFollowTargetTrf = average;
+        camera.followDataList.Add(new Pemblin.FollowData { trf = extra, offset = new Vector2(0f, 2f) });
+        camera.Activate_Func();
+        host.Frames(600);
+        Assert.Equal(2f, camera.cameraTrf!.Position.X, 1);
+        Assert.Equal(1f, camera.cameraTrf.Position.Y, 1);
+    }
+
+    [Fact]
     public void Screen_positions_follow_the_window_through_every_resize()
     {
         using var host = new HeadlessHost();

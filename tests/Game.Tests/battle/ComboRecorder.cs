@@ -17,6 +17,9 @@ internal sealed class ComboRecorder : IComboView, IComboBattle
 
     public ComboSystem_Manager? Combo { get; set; }
 
+    /// <summary>Ends the combo again from inside its end, as a battle answering at once might.</summary>
+    public bool EndAgainInside { get; set; }
+
     public void Init_Func()
     {
     }
@@ -45,5 +48,9 @@ internal sealed class ComboRecorder : IComboView, IComboBattle
     {
         CombosDone.Add(_combo);
         ComboSeenAtDone.Add(Combo?.GetCombo ?? -1);
+        if (EndAgainInside)
+        {
+            Combo?.ComboDone_Func(ComboSystem_Manager.ComboDoneReason.MatchFail);
+        }
     }
 }

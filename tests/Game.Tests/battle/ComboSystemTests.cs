@@ -185,6 +185,19 @@ public sealed class ComboSystemTests
     }
 
     [Fact]
+    public void A_combo_ended_again_while_the_battle_hears_of_its_end_ends_once()
+    {
+        using var host = new HeadlessHost();
+        var (combo, rec) = Make();
+        rec.EndAgainInside = true;
+        Match(combo, 2);
+        Match(combo, 2);
+        combo.ComboDone_Func(ComboSystem_Manager.ComboDoneReason.TimeOut);
+        Assert.Equal([2], rec.CombosDone);
+        Assert.Equal(0, combo.GetCombo);
+    }
+
+    [Fact]
     public void A_shield_refills_the_window_to_its_ceiling()
     {
         using var host = new HeadlessHost();

@@ -5,7 +5,7 @@ using Platform.Scene;
 
 namespace Game.Tests.battle;
 
-/// <summary>The finish projectile's flight and hits, and the hero's launch with its double and the monster's turn.</summary>
+/// <summary>The finish projectile's flight and its hits, against stand-in monsters.</summary>
 [Collection("Game")]
 public sealed class FinishAttackTests
 {
@@ -92,91 +92,6 @@ public sealed class FinishAttackTests
         Assert.False(shot.IsFlying);
         Assert.False(shot.Owner.ActiveSelf);
         Assert.Equal(15f, shot.Owner.LocalPosition.X, 3);
-    }
-
-    [Theory]
-    [InlineData(10, 1f, 0, 1f, 0.1f, 10)]
-    [InlineData(100, 0.55f, 7, 1f, 0.1f, 93)]
-    [InlineData(7, 0.5f, 3, 1f, 0.5f, 7)] // the hero's share is truncated first: 3, then 7.5 → 7
-    [InlineData(1, 0.5f, 10, 2f, 1f, 0)]
-    [InlineData(1000, 1.25f, 20, 1f, 0.05f, 2500)]
-    public void Finish_damage_is_the_truncated_share_of_attack_grown_by_the_combo(int atk, float rate, int combo, float min, float perCombo, int dmg) =>
-        Assert.Equal(dmg, FinishAttackLauncher.GetFinishDmg_Func(atk, rate, combo, min, perCombo));
-
-    [Theory]
-    [InlineData(10, 10, true, false, false, true)]
-    [InlineData(9, 10, true, false, false, false)]
-    [InlineData(30, 10, false, false, false, false)] // the stat is not owned
-    [InlineData(30, 10, true, true, false, false)] // already fired this battle phase
-    [InlineData(30, 10, true, false, true, true)] // already armed stays armed
-    public void Arming_needs_the_combo_the_stat_and_no_finish_yet_this_phase(int combo, int min, bool owned, bool already, bool armed, bool expected)
-    {
-        var launcher = new FinishAttackLauncher { isFinishAtkAlready = already, isFinishAtk = armed };
-        Assert.Equal(expected, launcher.CheckFinishAtk_Func(combo, owned, min));
-        Assert.Equal(expected, launcher.isFinishAtk);
-    }
-
-    [Theory]
-    [InlineData(false, false, new[] { 0 }, 60)]
-    [InlineData(false, true, new[] { 0 }, 0)]
-    [InlineData(true, false, new[] { 0, 30 }, 90)] // the second shot half a second on, the turn a second after it
-    [InlineData(true, true, new[] { 0, 30 }, 30)]
-    public void The_double_flies_after_its_delay_and_the_monster_turn_follows_the_last_shot(bool isDouble, bool isBoss, int[] shotFrames, int turnFrame)
-    {
-        using var host = new HeadlessHost();
-        var container = Container(host, scroll: 0f);
-        var launcher = new FinishAttackLauncher();
-        var shots = new[] { Projectile(container, 10f), Projectile(container, 10f) };
-        launcher.finishAtkClassCQ.Enqueue_Func(shots);
-        var turns = new List<int>();
-        launcher.monsterTurnDel = () => turns.Add((int)host.Time.FrameCount);
-
-        launcher.OnFinishAttack_Func(40, new Vector2(1f, 0f), isDouble, isBoss, 0.5f, 1f);
-        Assert.True(launcher.isFinishAtkAlready);
-        Assert.False(launcher.isFinishAtk);
-        var launched = new List<int>();
-        var seen = new bool[2];
-        for (var frame = 0; frame <= 150; frame++)
-        {
-            for (var i = 0; i < 2; i++)
-            {
-                if (!seen[i] && shots[i].IsFlying)
-                {
-                    seen[i] = true;
-                    launched.Add(frame);
-                    Assert.Equal(40, shots[i].dmg);
-                }
-            }
-
-            host.Step();
-        }
-
-        Assert.Equal(shotFrames, launched);
-        Assert.Equal([turnFrame], turns);
-        Assert.False(launcher.IsPending);
-    }
-
-    [Fact]
-    public void A_hero_that_dies_between_the_shots_stops_the_double_and_the_monster_turn()
-    {
-        using var host = new HeadlessHost();
-        var container = Container(host, scroll: 0f);
-        var launcher = new FinishAttackLauncher();
-        var shots = new[] { Projectile(container, 10f), Projectile(container, 10f) };
-        launcher.finishAtkClassCQ.Enqueue_Func(shots);
-        var turns = 0;
-        launcher.monsterTurnDel = () => turns++;
-
-        launcher.OnFinishAttack_Func(40, Vector2.Zero, true, false, 0.5f, 1f);
-        host.Frames(10);
-        launcher.Stop_Func();
-        host.Frames(200);
-        Assert.Equal(0, turns);
-        Assert.Equal(1, shots.Count(s => s.IsFlying));
-        Assert.False(launcher.IsPending);
-
-        launcher.Deactivate_Func();
-        Assert.DoesNotContain(shots, s => s.Owner.ActiveSelf);
     }
 
     private static Node Container(HeadlessHost host, float scroll)

@@ -156,7 +156,28 @@ public class CameraSystem_Script : Behaviour
         return new Vector2(offset.X, offset.Y);
     }
 
-    private Node? GetTarget() => followDataList.Count > 0 ? exFollowTargetTrf : followTargetTrf;
+    private Node? GetTarget()
+    {
+        if (followDataList.Count == 0 || exFollowTargetTrf is null)
+        {
+            return followTargetTrf;
+        }
+
+        // With extra targets the camera frames them all: the average of the default target and each extra one with its offset.
+        var sum = followTargetTrf?.Position ?? Vector2.Zero;
+        var n = followTargetTrf is null ? 0 : 1;
+        foreach (var data in followDataList)
+        {
+            if (data.trf is { IsDestroyed: false } trf)
+            {
+                sum += trf.Position + data.offset;
+                n++;
+            }
+        }
+
+        exFollowTargetTrf.Position = n > 0 ? sum / n : exFollowTargetTrf.Position;
+        return exFollowTargetTrf;
+    }
 
     /// <summary>One frame of the follow: the rig closes a share of the gap to its target, unless a push holds it.</summary>
     public void FollowStep_Func(float _deltaTime)

@@ -12,6 +12,7 @@ public sealed class ComboSystem_Manager : IBoardCombo
     private static ComboSystem_Manager? instance;
 
     private readonly ComboWindow? fixedWindow;
+    private bool isEnding;
 
     public IComboView? viewClass;
     public CoroutineData comboCorData;
@@ -113,16 +114,25 @@ public sealed class ComboSystem_Manager : IBoardCombo
 
     public void ComboDone_Func(ComboDoneReason _reason)
     {
-        if (combo <= 0)
+        if (combo <= 0 || isEnding)
         {
             return;
         }
 
-        // The battle hears the count before it is cleared; the result keeps the best one.
+        // The battle hears the count before it is cleared; the result keeps the best one. What the battle
+        // does in answer (a failed tap, a death) may end the combo again: that second end is the same one.
+        isEnding = true;
         var done = combo;
         bestCombo = Math.Max(bestCombo, done);
-        battleLink?.ComboDone_Func(done);
-        GetBoard()?.OnComboClear_Func();
+        try
+        {
+            battleLink?.ComboDone_Func(done);
+            GetBoard()?.OnComboClear_Func();
+        }
+        finally
+        {
+            isEnding = false;
+        }
 
         remainTime = 0f;
         combo = 0;

@@ -14,7 +14,7 @@ internal sealed class WorldPage : IGalleryPage
     private static readonly float[] GroundY = [505f / PixelsPerUnit, 160f / PixelsPerUnit, -185f / PixelsPerUnit];
 
     // Shrunk, the layers would end short of the canvas's right edge: move them so they reach past it.
-    private static readonly float LeftShift = (560f / PixelsPerUnit) - (WorldBackgroundTemplate.RightEdge * Scale);
+    private static readonly float LeftShift = (620f / PixelsPerUnit) - (WorldBackgroundTemplate.RightEdge * Scale);
 
     public string Name => "world";
 
@@ -95,7 +95,6 @@ internal sealed class WorldPage : IGalleryPage
         public void Follow_Func()
         {
             var camera = Runtime.Host.Scene.Camera;
-        camera.UnitsToCanvas = PixelsPerUnit;
             var canvas = camera.WorldToCanvas(worldPos);
             Owner.LocalPosition = Owner.Parent is { } parent ? parent.InverseTransformPoint(canvas) : canvas;
             Owner.LocalScale = new Vector2(camera.UnitsToCanvas * scale);
