@@ -9,13 +9,16 @@ namespace Game.Testing;
 /// </summary>
 public sealed class StageBot
 {
-    private readonly TestGame game;
+    private readonly TestGame? game;
 
     public StageBot(TestGame _game, int _stageID)
     {
         game = _game;
         Ingame = StageRun.Play_Func(game.Host, _stageID);
     }
+
+    /// <summary>A bot for a run on another host (the window), which only chooses taps: the caller delivers them.</summary>
+    public StageBot(IngameSystem_Manager _ingame) => Ingame = _ingame;
 
     public IngameSystem_Manager Ingame { get; }
 
@@ -46,21 +49,34 @@ public sealed class StageBot
                 return;
             }
 
-            if (IsTapWelcome() && (!_isMatching || Ingame.GetCombo < ComboGoal) && TryPickCell(_isMatching, out var cell))
+            var host = game ?? throw new InvalidOperationException("this bot only chooses taps");
+            if (TryChooseTap(_isMatching, out var cell))
             {
-                Taps++;
-                game.Host.PressPointer(CellPoint(Board, cell));
-                game.Step();
-                game.Host.ReleasePointer();
+                host.Host.PressPointer(CellPoint(Board, cell));
+                host.Step();
+                host.Host.ReleasePointer();
             }
 
-            game.Step();
+            host.Step();
         }
 
         if (!_until())
         {
             throw new TimeoutException($"the run did not get there within {_maxFrames} frames (state {Ingame.GetIngameState}, phase {Ingame.GetPhaseType}, wave {StageSystem_Manager.Instance?.GetCurrentWaveID}, {Taps} taps)");
         }
+    }
+
+    /// <summary>The cell to tap now, if the bot would tap: a matchable one (until the combo goal) or one that misses.</summary>
+    public bool TryChooseTap(bool _isMatching, out TilePosData _cell)
+    {
+        _cell = TilePosData.GetEmpty_Func();
+        if (!IsTapWelcome() || (_isMatching && Ingame.GetCombo >= ComboGoal) || !TryPickCell(_isMatching, out _cell))
+        {
+            return false;
+        }
+
+        Taps++;
+        return true;
     }
 
     public static Vector2 CellPoint(TileSystem_Manager _board, TilePosData _cell) =>

@@ -38,7 +38,7 @@ public sealed class IngameHudStandIn : Behaviour, IIngameHud, IStageHud
         hud.warningRtrf = StageUiKit.Box(root, "BossWarning", 0f, 1320f, 1080f, 260f);
         StageUiKit.Picture(hud.warningRtrf, "Band", null, 0f, 0f, 1080f, 260f, new Platform.Graphics.Color(150, 20, 30, 200));
         hud.warningLabel = StageUiKit.Text(hud.warningRtrf, "Title", 40f, 110f, 1000f, 130f, 110f, new Platform.Graphics.Color(255, 226, 120));
-        hud.warningLabel.Text = "WARNING";
+        hud.warningLabel.Text = "<sprite name=Mark_Boss> <sprite name=Mark_Boss> <sprite name=Mark_Boss>";
         hud.warningLabel.OutlineColor = new Platform.Graphics.Color(60, 0, 0);
         hud.warningLabel.OutlineWidth = 6f;
         hud.bossNameLabel = StageUiKit.Text(hud.warningRtrf, "BossName", 40f, 20f, 1000f, 90f, 64f, StageUiKit.Cream);
@@ -65,7 +65,7 @@ public sealed class IngameHudStandIn : Behaviour, IIngameHud, IStageHud
     public void OnNextWave_Func(int _waveID) =>
         waveLabel!.Text = string.Create(CultureInfo.InvariantCulture, $"{Math.Min(_waveID + 1, waveCnt)} / {waveCnt}");
 
-    public void OnBoss_Func(object _bossClass) => waveLabel!.Text = "BOSS";
+    public void OnBoss_Func(object _bossClass) => waveLabel!.Text = "<sprite name=Mark_Boss>";
 
     public void OnIngameGold_Func(int _gold) => goldLabel!.Text = "<sprite name=Icon_Gold> " + _gold.ToString("N0", CultureInfo.InvariantCulture);
 
