@@ -3,12 +3,16 @@ using Pemblin.TileSystem;
 
 namespace Bench;
 
-/// <summary>The matchable check over a full 10 × 14 board of eight colours (budget 50 µs).</summary>
+/// <summary>The matchable check over a 10 × 14 board of eight colours (budget 50 µs).</summary>
 [MemoryDiagnoser]
 public class BoardRuleBenchmarks
 {
     private TileSystem? grid;
     private Dictionary<TileType, List<Tile_Script>>? lists;
+
+    /// <summary>The share of empty cells: a played board, and one with no empty cell (every pair is tried, nothing found).</summary>
+    [Params(0.3, 0.0)]
+    public double EmptyShare { get; set; }
 
     [GlobalSetup]
     public void SetupGrid()
@@ -22,7 +26,7 @@ public class BoardRuleBenchmarks
         {
             for (var x = 0; x < 10; x++)
             {
-                if (random.NextDouble() < 0.3)
+                if (random.NextDouble() < EmptyShare)
                 {
                     continue;
                 }

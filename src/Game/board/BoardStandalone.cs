@@ -23,6 +23,17 @@ public static class BoardStandalone
         {
             DataBase_Manager.Shipped.Init_Func(0);
         }
+
+        // The board's tiles and markers come from the game's pools; a board on its own makes them.
+        if (PoolingSystem_Manager.Instance is null)
+        {
+            var pools = new Node("PoolingSystem_Manager") { IsPersistent = true };
+            pools.SetParent(Platform.Loop.Runtime.Host.Scene.World);
+            var manager = pools.AddComponent<PoolingSystem_Manager>();
+            manager.Init_Func(0);
+            manager.Init_Func(1);
+        }
+
         if (LocalizationSystem_Manager.Instance is not null)
         {
             return;

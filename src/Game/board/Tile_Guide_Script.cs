@@ -4,11 +4,13 @@ using Platform.Tweening;
 using Platform.Ui;
 
 /// <summary>A path marker on a searched cell: shown at full strength, fading back into its pool "TileGuide".</summary>
-public sealed class Tile_Guide_Script : Behaviour
+public sealed class Tile_Guide_Script : Behaviour, Pemblin.PoolingSystem.IPooler
 {
     public Image? img;
 
     private float fadeElapsed;
+
+    public void InitializedByPoolingSystem() => Deactivate_Func(true);
 
     public static Tile_Guide_Script Activate_Func(int _x, int _y, Node _parentTrf, float _scale)
     {

@@ -6,12 +6,14 @@ using Platform.Scene;
 /// A tile on the board: its colour and cell. Pooled under "Tile"; its picture is the
 /// <see cref="Tile_View"/> on the same node.
 /// </summary>
-public sealed class Tile_Script : Tile_Class
+public sealed class Tile_Script : Tile_Class, Pemblin.PoolingSystem.IPooler
 {
     public TileType tileType;
     public Tile_View? viewClass;
 
     public override string GetTileGroupType => TileGroupKey.Tile;
+
+    public void InitializedByPoolingSystem() => Deactivate_Func(true, false, false);
 
     /// <summary>
     /// Takes a tile from the pool and attaches it to the grid without placing it in a cell: the board

@@ -101,7 +101,6 @@ public static class BoardTemplates
             .Event(0.4f, "CallAni_ActivateDone_Func");
         _board.anim.AddClip(_board.battleClip).AddClip(_board.activateDoneClip);
 
-        BoardPools.Init_Func(root);
         root.SetActive(false);
         return _board;
     }
@@ -180,6 +179,11 @@ public static class BoardTemplates
             }
         }
     }
+
+    /// <summary>The pool descriptions the game's pooling manager makes "Tile" and "TileGuide" from.</summary>
+    public static Pemblin.FrameWork.BasePoolingData<Tile_Script> TilePoolingData => new(static () => BuildTile_Func().Node!);
+
+    public static Pemblin.FrameWork.BasePoolingData<Tile_Guide_Script> GuidePoolingData => new(static () => BuildGuide_Func().Node!);
 
     /// <summary>A tile: the cell's node with its model, view and animator, and the picture as its child.</summary>
     public static Tile_Script BuildTile_Func()

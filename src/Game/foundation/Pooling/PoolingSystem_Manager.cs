@@ -42,6 +42,8 @@ public class PoolingSystem_Manager : Pemblin.FrameWork.PoolingSystem_Manager
     {
         if (_layer == 0)
         {
+            tile_Data ??= BoardTemplates.TilePoolingData;
+            tileGuide_Data ??= BoardTemplates.GuidePoolingData;
             baseToastData ??= PoolingTemplates.GetData_Func(PoolingKey.ToastElem);
             if (effectDataArr.Length == 0)
             {
