@@ -76,4 +76,44 @@ public sealed class StageBotTests
         Assert.Equal(1, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
         Assert.Equal(0, UserSystem_Manager.Instance.common.GetRevivalCnt_Func());
     }
+
+    [Fact]
+    public void The_result_advertisement_doubles_the_gold_counting_up_a_step_a_frame_and_the_exit_pays_the_doubled_sum()
+    {
+        using var game = TestGame.Boot();
+        var goldBefore = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
+        var bot = new StageBot(game, 0);
+        bot.PlayToResult(60 * 60 * 10);
+        var result = bot.Ingame.resultClass!;
+        var before = StageSystem_Manager.Instance!.GetResultData.totalGold;
+        var (after, step, repeats) = StageResultRule.GetDoubledGold_Func(before, DataBase_Manager.Instance.GetDefine.GetData_Func(TableDataKey_C.Define_RESULTADS_GOLDRATE), DataBase_Manager.Instance.GetStage.adIncreaseCnt);
+
+        // Closing the sponsor card early changes nothing and leaves the button usable.
+        game.Tap("Btn_Double");
+        game.Advance(1f);
+        game.Tap("Close");
+        game.Advance(0.5f);
+        Assert.Equal(before, StageSystem_Manager.Instance.GetResultData.totalGold);
+        Assert.True(game.Find("Btn_Double").GetComponent<Platform.Ui.Button>()!.Interactable);
+
+        game.Tap("Btn_Double");
+        var shown = new List<int>();
+        for (var frame = 0; frame < 60 * 8 && (shown.Count == 0 || shown[^1] != after); frame++)
+        {
+            game.Step();
+            if (shown.Count == 0 ? result.GetShownGold != before : result.GetShownGold != shown[^1])
+            {
+                shown.Add(result.GetShownGold);
+            }
+        }
+
+        Assert.Equal(after, StageSystem_Manager.Instance.GetResultData.totalGold);
+        Assert.Equal(after, shown[^1]);
+        Assert.Equal(Enumerable.Range(1, repeats - 1).Select(i => before + (i * step)).Append(after), shown);
+        Assert.False(result.adBtnObj!.Owner.ActiveSelf);
+
+        game.Tap("Btn_Exit");
+        game.Advance(1.5f);
+        Assert.Equal(goldBefore + after, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold));
+    }
 }
