@@ -17,6 +17,7 @@ public static class Gallery
         new BoardPage(),
         new WorldPage(),
         new BattlePage(),
+        new HudPage(),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>
