@@ -68,7 +68,8 @@ public static class StageRun
         ingame.cameraSystem_Manager = cameraClass;
 
         var freePlay = new FreePlayBattle();
-        var characters = BuildCharacters_Func(root, ingame, freePlay, new BattleCameraLink(cameraClass));
+        var cameraLink = new BattleCameraLink(cameraClass);
+        var characters = BuildCharacters_Func(root, ingame, freePlay, cameraLink);
         ingame.characterSystem_Manager = characters;
 
         var board = BoardTemplates.Build_Func(canvas, new TileSystem_Manager());
@@ -77,7 +78,11 @@ public static class StageRun
         ingame.tileSystem_Manager = board;
         ingame.comboSystem_Manager = combo;
 
-        var hud = IngameHudStandIn.Create_Func(canvas);
+        var hudManager = HudTemplates.Build_Func(canvas);
+        var hud = new IngameHudLink(hudManager, ingame, _host);
+        hudManager.Init_Func(hud);
+        combo.viewClass = hud;
+        characters.SetLinks_Func(ingame, hud, cameraLink, new PlayerHeroStats(), freePlay);
         ingame.uI_Ingame_Manager = hud;
         ingame.stageSystem_Manager.hudLink = hud;
         ingame.stageSystem_Manager.statsLink = new PlayerHeroStats();
