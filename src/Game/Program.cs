@@ -24,13 +24,20 @@ if (options.CheckData)
     return DataCheck.Run_Func(Console.Out, Console.Error);
 }
 
-if (!DataCheck.TryLoadShipped_Func(Console.Error))
+// The shipped files are checked now; the tables are read on a worker while the rest of start-up
+// (the data folder, the window) goes on, and everything that needs them waits for them first.
+if (DataCheck.BeginLoadShipped_Func(Console.Error) is not { } shippedLoad)
 {
     return 1;
 }
 
 if (options.Gallery && options.GalleryPage is null)
 {
+    if (!DataCheck.EndLoadShipped_Func(shippedLoad, Console.Error))
+    {
+        return 1;
+    }
+
     foreach (var name in Gallery.PageNames)
     {
         Console.WriteLine(name);
@@ -60,6 +67,11 @@ if (GameDataFolder.Prepare_Func(services, Console.Error, out var notice) is { } 
 
 if (options.Headless)
 {
+    if (!DataCheck.EndLoadShipped_Func(shippedLoad, Console.Error))
+    {
+        return 1;
+    }
+
     using var headless = new HeadlessHost(services);
     var quitRaised = false;
     headless.Quitting += () => quitRaised = true;
@@ -98,6 +110,11 @@ using (var host = new RaylibHost(
     services))
 {
     host.Open();
+    if (!DataCheck.EndLoadShipped_Func(shippedLoad, Console.Error))
+    {
+        return 1;
+    }
+
     host.FirstFrameShown += () =>
         Log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started");
     using var signals = QuitSignals.Listen_Func(host);

@@ -16,7 +16,7 @@ public abstract class Character_View : Behaviour
     /// <summary>The body part; <see cref="srdrArr"/> holds every part so effects cover the whole puppet.</summary>
     public SpriteRenderer? srdr;
     public SpriteRenderer[] srdrArr = [];
-    public Material colorFx = Material.HitTint(new Color(255, 80, 80));
+    public Material colorFx = Material.HitTint(new Color(255, 80, 80), 0.65f);
     public Character_Script? charClass;
     public CoroutineData damagedCor;
 
@@ -99,14 +99,15 @@ public abstract class Character_View : Behaviour
             OnTint_Func();
         }
 
-        // A request for the state already showing would wait and fire later, out of turn.
+        // The latest request wins over any still waiting (a death and a revival in one frame end standing);
+        // a request for the state already showing would wait and fire later, out of turn.
         anim.Speed = _speed;
+        ClearPendingTriggers_Func();
         if (anim.IsName(trigger))
         {
             return;
         }
 
-        ClearPendingTriggers_Func();
         anim.SetTrigger(trigger);
     }
 

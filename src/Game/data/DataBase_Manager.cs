@@ -123,6 +123,9 @@ public sealed class DataBase_Manager : Pemblin.FrameWork.DataBase_Manager
     /// boot starts on it unless told otherwise. Nothing may change its rows: a test that wants
     /// other rows reads its own copy.
     /// </summary>
+    /// <summary>Makes data read and prepared on another thread this thread's shipped copy.</summary>
+    internal static void AdoptShipped_Func(DataBase_Manager _data) => shipped ??= _data;
+
     public static DataBase_Manager Shipped
     {
         get

@@ -119,7 +119,10 @@ public sealed class CharacterSystemTests
         Assert.Equal(50f, arena.Hero.hp);
         arena.Hero.OnHeal_Func(100);
         Assert.Equal(50f, arena.Hero.hp);
-        arena.RunUntil(() => arena.Hero.viewClass!.IsTag_Func("Idle"), 120, "the hero stands in idle");
+
+        // Up from the death pose at once, with nothing stacked to pull it out.
+        arena.Game.Step(2);
+        Assert.True(arena.Hero.viewClass!.IsTag_Func("Idle"));
 
         monster.atk = 1f;
         arena.FreePlay.OnPhase_Func(BattlePhase.MatchPrepare);

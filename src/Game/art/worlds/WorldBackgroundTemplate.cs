@@ -91,8 +91,9 @@ public static class WorldBackgroundTemplate
         srdr.SortingOrder = layer.SortingOrder;
         srdr.Size = new Vector2(1f, height);
 
-        // Two tiles always cover the view; the width wraps after two more, a whole number of tiles, so the seam never shows.
-        var defaultWidth = 2f * srdr.TileWidth;
+        // Three tiles cover the view with room for a shake; the width wraps after twice that, a whole number
+        // of tiles, so the seam never shows.
+        var defaultWidth = 3f * srdr.TileWidth;
         srdr.Size = new Vector2(defaultWidth, height);
         return new BattleBG_Script.BgLayer { bgSrdr = srdr, layerDepth = layer.Depth, defaultWidth = defaultWidth };
     }

@@ -420,7 +420,7 @@ internal sealed class HudPage : IGalleryPage
             WantsUpdate = true;
         }
 
-        private static Vector2 Head(HudFighter _fighter) => _fighter.GetPos_Func() + new Vector2(0f, 1.6f);
+        private static Vector2 Head(HudFighter _fighter) => _fighter.GetPos_Func() + new Vector2(0f, 2.1f);
 
         private HudFighter? Target()
         {
