@@ -52,7 +52,10 @@ if (options.GalleryPage is { } page && !Gallery.HasPage(page))
     return 2;
 }
 
-if (options.StageNumber is { } stageNumber && !StageRun.IsStageNumber_Func(stageNumber, out var stageRange))
+// A stage number is checked against the stage table before any window opens: this waits for the
+// tables being read; a table that failed to read is reported where the game adopts them.
+if (options.StageNumber is { } stageNumber && shippedLoad.GetAwaiter().GetResult().Data?.stage is { } stageTable
+    && !StageRun.IsStageNumber_Func(stageNumber, stageTable.dataArr.Length, out var stageRange))
 {
     Console.Error.WriteLine($"--stage {stageNumber}: there is no such stage; the stages are {stageRange}");
     return 2;

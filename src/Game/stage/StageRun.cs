@@ -17,15 +17,11 @@ public static class StageRun
 
     private const int BackgroundSortingShift = -1_000_000;
 
-    /// <summary>The valid stage numbers as players count them (1 is the first stage).</summary>
-    public static (int first, int last) GetStageNumberRange_Func() => (1, DataBase_Manager.Instance.GetStage.dataArr.Length);
-
-    /// <summary>Whether a stage number names a stage of the table; <paramref name="_range"/> names the valid ones.</summary>
-    public static bool IsStageNumber_Func(int _number, out string _range)
+    /// <summary>Whether a stage number (1 is the first) names one of <paramref name="_stageCount"/> stages; <paramref name="_range"/> names the valid ones.</summary>
+    public static bool IsStageNumber_Func(int _number, int _stageCount, out string _range)
     {
-        var (first, last) = GetStageNumberRange_Func();
-        _range = string.Create(CultureInfo.InvariantCulture, $"{first} to {last}");
-        return _number >= first && _number <= last;
+        _range = string.Create(CultureInfo.InvariantCulture, $"1 to {_stageCount}");
+        return _number >= 1 && _number <= _stageCount;
     }
 
     /// <summary>The run as the desktop option starts it: the start screen steps aside, the stage plays, the placeholder follows.</summary>
