@@ -52,6 +52,15 @@ if (options.GalleryPage is { } page && !Gallery.HasPage(page))
     return 2;
 }
 
+// A stage number is checked against the stage table before any window opens: this waits for the
+// tables being read; a table that failed to read is reported where the game adopts them.
+if (options.StageNumber is { } stageNumber && shippedLoad.GetAwaiter().GetResult().Data?.stage is { } stageTable
+    && !StageRun.IsStageNumber_Func(stageNumber, stageTable.dataArr.Length, out var stageRange))
+{
+    Console.Error.WriteLine($"--stage {stageNumber}: there is no such stage; the stages are {stageRange}");
+    return 2;
+}
+
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory };
 if (GameDataFolder.Prepare_Func(services, Console.Error, out var notice) is { } folderExit)
@@ -135,6 +144,10 @@ void StartScene(IHost target)
     else
     {
         GameBoot.Start(target);
+        if (options.StageNumber is { } number)
+        {
+            StageRun.Play_Func(target, number - 1);
+        }
     }
 
     if (notice is not null)

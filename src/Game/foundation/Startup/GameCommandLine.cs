@@ -14,6 +14,7 @@ public static class GameCommandLine
           --data-dir DIR            keep the save and the logs in DIR instead of the user data folder
           --check-data              check the game data, print each table's row count and exit
           --gallery [PAGE]          list the widget gallery's pages, or open one instead of the game
+          --stage N                 play stage N (1 is the first) straight away
           -h, --help                show this text
         """;
 
@@ -28,6 +29,7 @@ public static class GameCommandLine
         var help = new Option<bool>("--help", "-h");
         var checkData = new Option<bool>("--check-data");
         var gallery = new Option<string?>("--gallery") { Arity = ArgumentArity.ZeroOrOne };
+        var stage = new Option<int?>("--stage");
         var root = new RootCommand("Pemblin Quest") { headless, frames, screenshot, dataDir };
 
         // Help is our own option so the parser never prints on its own.
@@ -39,6 +41,7 @@ public static class GameCommandLine
         root.Options.Add(help);
         root.Options.Add(checkData);
         root.Options.Add(gallery);
+        root.Options.Add(stage);
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -60,6 +63,7 @@ public static class GameCommandLine
             CheckData = result.GetValue(checkData),
             Gallery = result.GetResult(gallery) is not null,
             GalleryPage = result.GetValue(gallery),
+            StageNumber = result.GetValue(stage),
         };
 
         if (options.Frames < 0)

@@ -16,4 +16,7 @@ public sealed record GameOptions
     public bool Gallery { get; init; }
 
     public string? GalleryPage { get; init; }
+
+    /// <summary>Play this stage (1 is the first) behind the loading cover instead of opening the start screen.</summary>
+    public int? StageNumber { get; init; }
 }

@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Loop;
+using Platform.Scene;
+
+/// <summary>
+/// Puts a whole stage run on the host: the battle strip in the world, the board, HUD, result,
+/// revival and cover on the canvas, every link between them, and the run's single entry point.
+/// Until the lobby exists the exit leads to a plain placeholder screen.
+/// </summary>
+public static class StageRun
+{
+    /// <summary>Where the battle strip sits on the canvas and how large a world metre is drawn there.</summary>
+    public static readonly Vector2 BattleViewCenter = new(540f, 1490f);
+    public const float BattleUnitsToCanvas = 150f;
+    public static readonly Vector2 BattleCameraPos = new(2.6f, 1.2f);
+
+    private const int BackgroundSortingShift = -1_000_000;
+
+    /// <summary>Whether a stage number (1 is the first) names one of <paramref name="_stageCount"/> stages; <paramref name="_range"/> names the valid ones.</summary>
+    public static bool IsStageNumber_Func(int _number, int _stageCount, out string _range)
+    {
+        _range = string.Create(CultureInfo.InvariantCulture, $"1 to {_stageCount}");
+        return _number >= 1 && _number <= _stageCount;
+    }
+
+    /// <summary>The run as the desktop option starts it: the start screen steps aside, the stage plays, the placeholder follows.</summary>
+    public static IngameSystem_Manager Play_Func(IHost _host, int _stageID)
+    {
+        foreach (var child in _host.Scene.Canvas.Children)
+        {
+            if (child.Name == "StartScreen")
+            {
+                child.SetActive(false);
+            }
+        }
+
+        var ingame = Build_Func(_host);
+        ingame.exitDel = result => ShowPlaceholder_Func(_host.Scene.Canvas, result);
+        Start_Func(ingame, _stageID);
+        return ingame;
+    }
+
+    /// <summary>Builds the run's pieces once; call <see cref="Start_Func"/> to play a stage behind the cover.</summary>
+    public static IngameSystem_Manager Build_Func(IHost _host)
+    {
+        var world = _host.Scene.World;
+        var canvas = _host.Scene.Canvas;
+        var camera = _host.Scene.Camera;
+        camera.UnitsToCanvas = BattleUnitsToCanvas;
+        camera.ViewportCenter = BattleViewCenter;
+
+        var root = new Node("Ingame");
+        root.SetParent(world);
+        var ingame = root.AddComponent<IngameSystem_Manager>();
+
+        var cameraNode = new Node("CameraSystem");
+        cameraNode.SetParent(root);
+        var cameraClass = cameraNode.AddComponent<CameraSystem_Manager>();
+        var target = new Node("CameraTarget");
+        target.SetParent(root);
+        target.LocalPosition = BattleCameraPos;
+        cameraClass.Setup_Func(camera, target);
+        ingame.cameraSystem_Manager = cameraClass;
+
+        var freePlay = new FreePlayBattle();
+        var cameraLink = new BattleCameraLink(cameraClass);
+        var characters = BuildCharacters_Func(root, ingame, freePlay, cameraLink);
+        ingame.characterSystem_Manager = characters;
+
+        var board = BoardTemplates.Build_Func(canvas, new TileSystem_Manager());
+        var combo = new ComboSystem_Manager { boardClass = board };
+        board.SetLinks_Func(ingame, combo, characters, new FreePlayBoard { IsPlay = true });
+        ingame.tileSystem_Manager = board;
+        ingame.comboSystem_Manager = combo;
+
+        var hudManager = HudTemplates.Build_Func(canvas);
+        var hud = new IngameHudLink(hudManager, ingame, _host);
+        hudManager.Init_Func(hud);
+        combo.viewClass = hud;
+        characters.SetLinks_Func(ingame, hud, cameraLink, new PlayerHeroStats(), freePlay);
+        ingame.uI_Ingame_Manager = hud;
+        ingame.stageSystem_Manager.hudLink = hud;
+        ingame.stageSystem_Manager.statsLink = new PlayerHeroStats();
+        ingame.stageSystem_Manager.fieldLink = new StageField(characters, ingame.stageSystem_Manager);
+        ingame.iActivateDoneArr.Add(new BoardEntrance(board));
+        ingame.resultClass = UI_StageResult_Script.Create_Func(canvas);
+        ingame.revivalClass = UI_Revival_Manager.Create_Func(canvas);
+        ingame.coverClass = StageCover_Script.Create_Func(canvas);
+        var bgRoot = new Node("BattleBG");
+        bgRoot.SetParent(root);
+        bgRoot.LocalPosition = new Vector2(BattleCameraPos.X + 1.4f, 0f);
+        ingame.bgFactoryDel = worldData => BuildBackground_Func(bgRoot, worldData);
+        ingame.Init_Func();
+        return ingame;
+    }
+
+    /// <summary>Starts the stage of id <paramref name="_stageID"/> (0-based) behind the cover.</summary>
+    public static void Start_Func(IngameSystem_Manager _ingame, int _stageID)
+    {
+        _ingame.coverClass?.Show_Func(null);
+        _ingame.Activate_Func(_stageID);
+    }
+
+    /// <summary>The screen a finished run returns to until the lobby exists: the outcome and the player's gold.</summary>
+    public static Node ShowPlaceholder_Func(Node _canvas, UI_StageResult_Script.IngameResult _result)
+    {
+        var root = StageUiKit.Box(_canvas, "StagePlaceholder", 0f, 0f, 1080f, 1920f);
+        StageUiKit.Dim(root, "Back", 255).Color = new Platform.Graphics.Color(58, 52, 102);
+        var title = StageUiKit.Text(root, "Outcome", 90f, 1100f, 900f, 140f, 90f, StageUiKit.Gold);
+        title.Text = UI_StageResult_Script.GetTitle_Func(_result, StageSystem_Manager.Instance!.GetCurrentStageData);
+        var gold = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
+        StageUiKit.Text(root, "Gold", 90f, 940f, 900f, 100f, 60f, StageUiKit.Cream).Text = "<sprite name=Icon_Gold> " + gold.ToString("N0", CultureInfo.InvariantCulture);
+        var next = UserSystem_Manager.Instance.stage.GetCurrentStageID_Func() + 1;
+        StageUiKit.Text(root, "Next", 90f, 820f, 900f, 90f, 48f, StageUiKit.Cream).Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Stage) + " " + next.ToString(CultureInfo.InvariantCulture);
+        return root;
+    }
+
+    private static CharacterSystem_Manager BuildCharacters_Func(Node _root, IngameSystem_Manager _ingame, FreePlayBattle _freePlay, IBattleCamera _camera)
+    {
+        var node = new Node("CharacterSystem");
+        node.SetParent(_root);
+        var system = node.AddComponent<CharacterSystem_Manager>();
+        var store = new Node("Pool");
+        store.SetParent(node);
+        store.SetActive(false);
+        var group = new Node("MonsterGroup");
+        group.SetParent(node);
+        system.monsterGroupTrf = group;
+        system.heroClass = CharacterTemplates.BuildHero_Func(node);
+        system.heroClass.Owner.LocalPosition = Vector2.Zero;
+        system.SetLinks_Func(_ingame, _freePlay, _camera, new PlayerHeroStats(), _freePlay);
+        system.Init_Func(new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func));
+        return system;
+    }
+
+    // Characters sort by their distance down the strip, far into the negative for monsters far ahead;
+    // the scenery goes further back than any of them can reach.
+    private static BattleBG_Script BuildBackground_Func(Node _parent, WorldData _world)
+    {
+        var bg = WorldBackgroundTemplate.Build_Func(_parent, _world, GameSprites.Atlas, DataBase_Manager.Instance.GetWorld.GetBgAniData_Func(_world.worldType));
+        foreach (var layer in bg.bgLayerArr)
+        {
+            if (layer.bgSrdr is { } srdr)
+            {
+                srdr.SortingOrder += BackgroundSortingShift;
+            }
+        }
+
+        return bg;
+    }
+
+    /// <summary>The board's entrance clip as one of the run's entrance checks.</summary>
+    private sealed class BoardEntrance(TileSystem_Manager _board) : IngameSystem_Manager.IActivateDone
+    {
+        public bool IsActivateDone_Func() => _board.IsActivateDone_Func();
+    }
+}
