@@ -52,6 +52,7 @@ public static class StageRun
 
         var root = new Node("Ingame");
         root.SetParent(world);
+        RunBackdrop_Script.Create_Func(root);
         var ingame = root.AddComponent<IngameSystem_Manager>();
 
         var cameraNode = new Node("CameraSystem");

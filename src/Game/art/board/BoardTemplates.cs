@@ -121,7 +121,9 @@ public static class BoardTemplates
         var scale = MathF.Min(1.5f, MathF.Min(BoardArea.X / largest.X, BoardArea.Y / largest.Y));
         root.SizeDelta = cells;
         root.LocalScale = new Vector2(scale);
-        root.AnchoredPosition = new Vector2(-cells.X * scale / 2f, BoardBottom + ((largest.Y - cells.Y) * scale / 2f));
+        // The top edge stays put when the boss wave grows the board: the labels above it and the
+        // fight's bars just over them never meet.
+        root.AnchoredPosition = new Vector2(-cells.X * scale / 2f, BoardBottom + ((largest.Y - cells.Y) * scale));
 
         SetRect(_board.bgRtrf, -FramePadding / 2f, cells + new Vector2(FramePadding));
         SetRect(_board.tileBgRtrf, -FramePadding * 2f, cells + new Vector2(FramePadding * 4f));
