@@ -3,7 +3,7 @@ using Platform.Scene;
 
 /// <summary>
 /// A fight outside a run (the battle gallery, tests): the hero and a monster container under the
-/// parent, the free play standing in for the run, the HUD and the camera.
+/// parent, the free play standing in for the run, the HUD and the camera; the finish attack is the real projectile.
 /// </summary>
 public static class BattleStandalone
 {
@@ -22,7 +22,8 @@ public static class BattleStandalone
         system.monsterGroupTrf = group;
         system.heroClass = CharacterTemplates.BuildHero_Func(node);
         system.heroClass.Owner.LocalPosition = Vector2.Zero;
-        system.SetLinks_Func(_freePlay, _freePlay, _freePlay, _freePlay, _freePlay);
+        // Everything but the finish stands in for the run; the finish flies as it does in a run.
+        system.SetLinks_Func(_freePlay, _freePlay, _freePlay, _freePlay, FinishAttackTemplate.Build_Func(group));
         var pools = new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func);
         pools.Prewarm_Func(8);
         system.Init_Func(pools);

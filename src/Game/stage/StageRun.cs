@@ -79,7 +79,8 @@ public static class StageRun
         var hud = new IngameHudLink(hudManager, ingame, _host);
         hudManager.Init_Func(hud);
         combo.viewClass = hud;
-        characters.SetLinks_Func(ingame, hud, cameraLink, new PlayerHeroStats(), freePlay);
+        // The finish attack flies as a real projectile over the monsters it meets.
+        characters.SetLinks_Func(ingame, hud, cameraLink, new PlayerHeroStats(), FinishAttackTemplate.Build_Func(characters.monsterGroupTrf!));
         ingame.uI_Ingame_Manager = hud;
         ingame.stageSystem_Manager.hudLink = hud;
         ingame.stageSystem_Manager.statsLink = new PlayerHeroStats();
