@@ -63,6 +63,8 @@ public static class DialogueTemplates
 
         var back = Picture(panel, "Back", Sprite("Panel_Main"), new Vector2(0.5f), new Vector2(PanelWidth, PanelHeight), Vector2.Zero);
         back.RaycastTarget = true;
+        p.typingBtn = back.Owner.AddComponent<Button>();
+        p.typingBtn.TargetGraphic = null;
         var header = Picture(panel, "Header", Sprite("Panel_Header"), new Vector2(0.5f, 1f), new Vector2(420f, 86f), new Vector2(0f, 10f));
         p.nameLabel = Text(header.Owner, 44f, Cream, HorizontalAlign.Center);
         p.nameLabel.OutlineColor = Outline;

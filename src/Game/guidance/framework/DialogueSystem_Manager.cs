@@ -51,6 +51,13 @@ public class DialogueSystem_Manager : GameSystem_Manager.IInitializer
             return;
         }
 
+        // The conversation that is closing has ended all the same: its caller hears so before
+        // the new one takes the box, whose closing is called off.
+        if (uiDialogueClass?.IsClosing == true)
+        {
+            OnDeactivateUI_Func();
+        }
+
         isHaveNextDialogueWhenAwnserDel = _answerDel;
         doneDel = _doneDel;
         OnDialogue_Func(data);

@@ -47,6 +47,9 @@ public class UI_Dialogue_Script : Behaviour
         public UI_Dialogue_Button[] btnClassArr = [];
         public Node? mainBtnObj;
         public Button? mainBtn;
+
+        /// <summary>The panel itself: a tap on it finishes the typing, also on a line with answers.</summary>
+        public Button? typingBtn;
         public Node? dimObj;
         public AnimationClip? startAniClip;
         public AnimationClip? newSpeakerAniClip;
@@ -74,6 +77,11 @@ public class UI_Dialogue_Script : Behaviour
         if (propertyAdapterClass.mainBtn is not null)
         {
             propertyAdapterClass.mainBtn.Clicked += CallBtn_Main_Func;
+        }
+
+        if (propertyAdapterClass.typingBtn is not null)
+        {
+            propertyAdapterClass.typingBtn.Clicked += CallBtn_Typing_Func;
         }
 
         WantsUpdate = true;
@@ -199,6 +207,14 @@ public class UI_Dialogue_Script : Behaviour
     }
 
     public void CallBtn_Main_Func() => OnBtn_Func(0, callbackKey);
+
+    public void CallBtn_Typing_Func()
+    {
+        if (!IsAniPlaying && !isClosing)
+        {
+            FinishTyping_Func();
+        }
+    }
 
     /// <summary>The box animations raise this once when opening ends and once when closing ends.</summary>
     public void CallAni_Func()
