@@ -35,12 +35,13 @@ internal sealed class DialoguePage : IGalleryPage
         player.manager = dialogue;
     }
 
-    /// <summary>The first line of each conversation, and each line that belongs to none.</summary>
+    /// <summary>The first line of each conversation, and each line of none that no answer leads to.</summary>
     private static IEnumerable<string> StartKeys(DB_DialogueDataGroup _table)
     {
+        var reached = _table.dataArr.SelectMany(d => d.dialogueButtonDataArr).Select(b => b.nextDialogueKey).ToHashSet();
         foreach (var line in _table.dataArr)
         {
-            if (string.IsNullOrWhiteSpace(line.groupKey) || line.groupID == 0)
+            if (string.IsNullOrWhiteSpace(line.groupKey) ? !reached.Contains(line.Key) : line.groupID == 0)
             {
                 yield return line.Key;
             }
