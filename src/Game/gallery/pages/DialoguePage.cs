@@ -1,6 +1,8 @@
 using Pemblin.FrameWork;
 using Platform.Loop;
 using Platform.Scene;
+using Platform.Services;
+using Platform.Storage;
 
 /// <summary>
 /// Plays every conversation of the dialogue table in the real box, each in English and then in
@@ -17,6 +19,13 @@ internal sealed class DialoguePage : IGalleryPage
     {
         // The gallery boots no game: the tables, a player record kept in memory and the text
         // lookup come up here, so nothing is read from or written to the player's save.
+        var services = Runtime.Host.Services;
+        if (services.Preferences is not MemoryPreferenceStore)
+        {
+            services.Preferences = new MemoryPreferenceStore();
+        }
+
+        services.Analytics ??= new LocalAnalyticsService(null);
         var data = DataBase_Manager.Shipped;
         var user = new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func(data) };
         var lcz = new LocalizationSystem_Manager();
