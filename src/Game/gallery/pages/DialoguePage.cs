@@ -6,8 +6,8 @@ using Platform.Storage;
 
 /// <summary>
 /// Plays every conversation of the dialogue table in the real box, each in English and then in
-/// Japanese: each line types out, is finished with a tap, and continues (answers take the first
-/// button) until the conversation closes and the next begins.
+/// Japanese: a tap finishes a line's typing, the next tap (or an answer) continues, and when a
+/// conversation closes the next one begins.
 /// </summary>
 internal sealed class DialoguePage : IGalleryPage
 {
@@ -57,68 +57,27 @@ internal sealed class DialoguePage : IGalleryPage
         }
     }
 
-    /// <summary>Taps through the conversations on a fixed beat, each in English and then in Japanese.</summary>
+    /// <summary>
+    /// Starts the next conversation whenever the box has closed, each in English and then in
+    /// Japanese; the taps in between are the viewer's, on the box itself.
+    /// </summary>
     internal sealed class DialoguePlayer : Behaviour
     {
-        /// <summary>How long a finished line stays before the next tap.</summary>
-        public const float Beat = 0.9f;
-
         public string[] starts = [];
         public DialogueSystem_Manager? manager;
 
         private static readonly int[] Languages = [LanguageCode.English, LanguageCode.Japanese];
 
         private int index = -1;
-        private float wait;
 
         protected override void OnAttach() => WantsUpdate = true;
 
         public override void Update()
         {
-            if (manager?.uiDialogueClass is not { } box || starts.Length == 0)
+            if (manager?.uiDialogueClass is { IsShown: false } && starts.Length > 0)
             {
-                return;
+                StartNext();
             }
-
-            wait -= Runtime.Time.UnscaledDeltaTime;
-            if (!box.IsShown)
-            {
-                if (wait <= 0f)
-                {
-                    StartNext();
-                }
-
-                return;
-            }
-
-            if (box.IsAniPlaying || box.IsClosing || wait > 0f)
-            {
-                return;
-            }
-
-            if (box.IsTyping)
-            {
-                // Halfway into a line the tap that finishes the typing comes.
-                if (box.propertyAdapterClass.descLabel?.Text.Length > 24)
-                {
-                    box.CallBtn_Typing_Func();
-                    wait = Beat;
-                }
-
-                return;
-            }
-
-            var buttons = box.propertyAdapterClass.btnClassArr;
-            if (buttons.Length > 0 && buttons[0].IsShown)
-            {
-                buttons[0].CallBtn_Func();
-            }
-            else
-            {
-                box.CallBtn_Main_Func();
-            }
-
-            wait = 0.4f;
         }
 
         private void StartNext()
@@ -126,7 +85,6 @@ internal sealed class DialoguePage : IGalleryPage
             index = (index + 1) % (starts.Length * Languages.Length);
             UserSystem_Manager.Instance.common.SetLanguage_Func(Languages[index % Languages.Length], true, false);
             manager!.OnDialogue_Func(starts[index / Languages.Length]);
-            wait = 0f;
         }
     }
 }
