@@ -3,7 +3,7 @@ using Platform.Animation;
 using Platform.Scene;
 using Platform.Ui;
 
-/// <summary>The toast layer and the toast itself: a dark panel across the screen that slides in, waits and fades.</summary>
+/// <summary>The toast layer and the toast itself: a dark panel across the screen that pops in, waits and fades.</summary>
 public static class ToastTemplates
 {
     public const string ClipName = "Toast";
@@ -13,7 +13,7 @@ public static class ToastTemplates
     private static AnimationClip? clip;
 
     public static AnimationClip Clip => clip ??= new AnimationClip(ClipName, ClipLength)
-        .Position("Group", (0f, new Vector2(0f, -40f)), (0.2f, Vector2.Zero), (ClipLength, new Vector2(0f, 40f)))
+        .Scale("Group", (0f, new Vector2(0.8f)), (0.15f, new Vector2(1.04f)), (0.25f, Vector2.One), (ClipLength, Vector2.One))
         .Alpha("Group", (0f, 0f), (0.2f, 1f), (1.6f, 1f), (ClipLength, 0f))
         .Event(ClipLength, UI_BaseToast_Script.CloseEventName);
 
@@ -23,6 +23,10 @@ public static class ToastTemplates
         var layer = new RectNode("UI_Toast").Place(new Vector2(0f, 0f), new Vector2(0f, 160f), new Vector2(0f, LayerY), Vector2.Zero);
         layer.AnchorMax = new Vector2(1f, 0f);
         layer.SizeDelta = new Vector2(0f, 160f);
+
+        // A toast sits at the layer's local origin, so the origin is the middle of the band.
+        layer.Pivot = new Vector2(0.5f);
+        layer.AnchoredPosition = new Vector2(0f, LayerY + 80f);
         layer.SetParent(_canvas);
         layer.SetAsLastSibling();
         var manager = layer.AddComponent<UI_Toast_Manager>();
@@ -35,7 +39,7 @@ public static class ToastTemplates
         var node = new RectNode("ToastElem");
         node.AnchorMin = Vector2.Zero;
         node.AnchorMax = new Vector2(1f, 0f);
-        node.Pivot = Vector2.Zero;
+        node.Pivot = new Vector2(0.5f);
         node.SizeDelta = new Vector2(0f, 160f);
         node.SetParent(_parent);
         var toast = node.AddComponent<UI_BaseToast_Script>();
