@@ -54,6 +54,13 @@ public sealed class UI_Loading_Main_Script : UI_Loading_Script
 
     public override bool OffLoading_Func(Action? _hiddenDel)
     {
+        if (State == LoadingState.Leaving)
+        {
+            // Already going: this caller hears of it with the first.
+            leftDel += _hiddenDel;
+            return true;
+        }
+
         if (State != LoadingState.InPlace)
         {
             return false;
