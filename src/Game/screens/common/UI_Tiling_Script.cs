@@ -1,8 +1,8 @@
-using Pemblin;
-using Platform.Scene;
 using System.Collections;
 using System.Numerics;
+using Pemblin;
 using Platform.Loop;
+using Platform.Scene;
 using Platform.Ui;
 
 /// <summary>

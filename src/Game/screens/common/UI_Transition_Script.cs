@@ -1,5 +1,5 @@
-using Pemblin;
 using System.Collections;
+using Pemblin;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Scene;
