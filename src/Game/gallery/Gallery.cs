@@ -18,6 +18,7 @@ public static class Gallery
         new WorldPage(),
         new BattlePage(),
         new HudPage(),
+        new ToastPage(),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>

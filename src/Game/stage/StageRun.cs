@@ -91,7 +91,7 @@ public static class StageRun
         ingame.iActivateDoneArr.Add(new BoardEntrance(board));
         ingame.resultClass = UI_StageResult_Script.Create_Func(canvas);
         ingame.revivalClass = UI_Revival_Manager.Create_Func(canvas);
-        ingame.coverClass = StageCover_Script.Create_Func(canvas);
+        ingame.coverClass = new LoadingStageCover(LoadingTemplates.BuildMain_Func(canvas));
         var bgRoot = new Node("BattleBG");
         bgRoot.SetParent(root);
         bgRoot.LocalPosition = new Vector2(BattleCameraPos.X + 1.4f, 0f);
