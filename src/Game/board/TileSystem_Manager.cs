@@ -61,7 +61,7 @@ public sealed class TileSystem_Manager : TileSystem
     public IBoardCombo comboLink;
     public IBoardBattle battleLink;
     public IBoardGuidance guidanceLink;
-    public IToastPresenter toastPresenter = new LoggedToastPresenter();
+    public IToastPresenter toastPresenter = new ToastPresenter();
 
     private readonly FreePlayBoard freePlay = new();
     private readonly TileTapResult tapResult = new();

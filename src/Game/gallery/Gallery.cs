@@ -18,6 +18,7 @@ public static class Gallery
         new WorldPage(),
         new BattlePage(),
         new HudPage(),
+        new ToastPage(),
         new DialoguePage(),
     ];
 

@@ -1,6 +1,6 @@
 using Pemblin;
 
-/// <summary>Until the toast screen exists, a toast is a log line, so refusals are still visible.</summary>
+/// <summary>A toast as a log line only: for runs with no screen to show it on.</summary>
 public sealed class LoggedToastPresenter : IToastPresenter
 {
     public void Show_Func(string _textKey) => Debug_C.Log_Func("Toast) " + _textKey);

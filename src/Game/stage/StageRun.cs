@@ -36,7 +36,10 @@ public static class StageRun
         }
 
         var ingame = Build_Func(_host);
-        ingame.exitDel = result => ShowPlaceholder_Func(_host.Scene.Canvas, result);
+        ingame.exitDel = result => ShowPlaceholder_Func(
+            _host.Scene.Canvas,
+            result,
+            () => Start_Func(ingame, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func()));
         Start_Func(ingame, _stageID);
         return ingame;
     }
@@ -88,7 +91,7 @@ public static class StageRun
         ingame.iActivateDoneArr.Add(new BoardEntrance(board));
         ingame.resultClass = UI_StageResult_Script.Create_Func(canvas);
         ingame.revivalClass = UI_Revival_Manager.Create_Func(canvas);
-        ingame.coverClass = StageCover_Script.Create_Func(canvas);
+        ingame.coverClass = new LoadingStageCover(LoadingTemplates.BuildMain_Func(canvas));
         var bgRoot = new Node("BattleBG");
         bgRoot.SetParent(root);
         bgRoot.LocalPosition = new Vector2(BattleCameraPos.X + 1.4f, 0f);
@@ -105,7 +108,7 @@ public static class StageRun
     }
 
     /// <summary>The screen a finished run returns to until the lobby exists: the outcome and the player's gold.</summary>
-    public static Node ShowPlaceholder_Func(Node _canvas, UI_StageResult_Script.IngameResult _result)
+    public static Node ShowPlaceholder_Func(Node _canvas, UI_StageResult_Script.IngameResult _result, Action? _playNextDel = null)
     {
         var root = StageUiKit.Box(_canvas, "StagePlaceholder", 0f, 0f, 1080f, 1920f);
         StageUiKit.Dim(root, "Back", 255).Color = new Platform.Graphics.Color(58, 52, 102);
@@ -115,6 +118,18 @@ public static class StageRun
         StageUiKit.Text(root, "Gold", 90f, 940f, 900f, 100f, 60f, StageUiKit.Cream).Text = "<sprite name=Icon_Gold> " + gold.ToString("N0", CultureInfo.InvariantCulture);
         var next = UserSystem_Manager.Instance.stage.GetCurrentStageID_Func() + 1;
         StageUiKit.Text(root, "Next", 90f, 820f, 900f, 90f, 48f, StageUiKit.Cream).Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Stage) + " " + next.ToString(CultureInfo.InvariantCulture);
+        if (_playNextDel is not null)
+        {
+            var play = StageUiKit.Button(root, "Play", "Btn_Positive", 290f, 560f, 500f, 160f, out var caption);
+            caption.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Start);
+            caption.FontSize = 76f;
+            play.Clicked += () =>
+            {
+                root.Destroy();
+                _playNextDel();
+            };
+        }
+
         return root;
     }
 

@@ -29,7 +29,7 @@ public sealed class UI_Revival_Manager : Behaviour
     public CoroutineData waitTimeCorData;
     public bool isEnable;
     public float waitTime;
-    public IToastPresenter toastPresenter = new LoggedToastPresenter();
+    public IToastPresenter toastPresenter = new ToastPresenter();
 
     public static UI_Revival_Manager? Instance => instance is { IsDestroyed: false } ? instance : null;
 

@@ -228,6 +228,15 @@ public sealed class BoardFlowTests
 
     private static TileSystem_Manager OpenFilled(TestGame game)
     {
+        // The board takes the screen as a run does: the title and its button step aside.
+        foreach (var child in game.Host.Scene.Canvas.Children)
+        {
+            if (child.Name == "StartScreen")
+            {
+                child.SetActive(false);
+            }
+        }
+
         var board = BoardStandalone.Open_Func(game.Host.Scene.Canvas, Stage);
         game.RunUntil(() => board.GetTileCount > 0 && !board.IsTileReseting, 600, "the first fill");
         return board;

@@ -42,7 +42,23 @@ public sealed class StartScreen_Script : Behaviour, IDrawable
             script.title = CreateTitle(node);
         }
 
+        CreatePlayButton(node);
         return script;
+    }
+
+    // Until the lobby exists, the title's one way on is the player's current stage.
+    private static void CreatePlayButton(Node parent)
+    {
+        var play = StageUiKit.Button(parent, "Play", "Btn_Positive", 290f, 260f, 500f, 160f, out var caption);
+        caption.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Start);
+        caption.FontSize = 76f;
+        play.Clicked += () =>
+        {
+            if (UserSystem_Manager.HasInstance)
+            {
+                StageRun.Play_Func(Runtime.Host, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+            }
+        };
     }
 
     public void Draw(IRenderer renderer)

@@ -16,7 +16,7 @@ public abstract class AdsSystem_Manager : FrameWork.GameSystem_Manager.IInitiali
 
     public Action<bool>? callbackDel;
     public bool isOfficialTestMode = true;
-    public IToastPresenter toastPresenter = new LoggedToastPresenter();
+    public IToastPresenter toastPresenter = new ToastPresenter();
     public ILoadingOverlay loadingOverlay = new NoLoadingOverlay();
 
     public static AdsSystem_Manager? Instance
