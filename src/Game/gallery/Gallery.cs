@@ -19,6 +19,7 @@ public static class Gallery
         new BattlePage(),
         new HudPage(),
         new ToastPage(),
+        new DialoguePage(),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>

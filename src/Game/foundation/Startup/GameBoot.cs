@@ -21,6 +21,7 @@ public static class GameBoot
             new(new AdsSystem_Manager()),
             new(new LogSystem_Manager()),
             new(new PoolingSystem_Manager()),
+            new(new DialogueSystem_Manager()),
         ];
     }
 
