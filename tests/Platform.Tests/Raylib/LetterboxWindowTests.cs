@@ -10,6 +10,7 @@ namespace Platform.Tests.Raylib;
 /// Opens real windows of other shapes and reads the whole window back: the portrait canvas must
 /// sit whole and upright in the middle with black bars beside or above it.
 /// </summary>
+[Collection("Native window")]
 public sealed class LetterboxWindowTests
 {
     private static readonly Color Field = new(40, 160, 90);
