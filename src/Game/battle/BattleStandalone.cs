@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Scene;
 
 /// <summary>
@@ -11,20 +10,10 @@ public static class BattleStandalone
     {
         // A no-op when the game has already started the tables.
         DataBase_Manager.Instance.Init_Func(0);
-        var node = new Node("CharacterSystem");
-        node.SetParent(_parent);
-        var system = node.AddComponent<CharacterSystem_Manager>();
-        var store = new Node("Pool");
-        store.SetParent(node);
-        store.SetActive(false);
-        var group = new Node("MonsterGroup");
-        group.SetParent(node);
-        system.monsterGroupTrf = group;
-        system.heroClass = CharacterTemplates.BuildHero_Func(node);
-        system.heroClass.Owner.LocalPosition = Vector2.Zero;
+        var system = CharacterTemplates.BuildSystem_Func(_parent, out var pools);
+
         // Everything but the finish stands in for the run; the finish flies as it does in a run.
-        system.SetLinks_Func(_freePlay, _freePlay, _freePlay, _freePlay, FinishAttackTemplate.Build_Func(group));
-        var pools = new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func);
+        system.SetLinks_Func(_freePlay, _freePlay, _freePlay, _freePlay, FinishAttackTemplate.Build_Func(system.monsterGroupTrf!));
         pools.Prewarm_Func(8);
         system.Init_Func(pools);
         system.Prewarm_Func(DataBase_Manager.Instance.GetMonster.dataArr);

@@ -135,19 +135,9 @@ public static class StageRun
 
     private static CharacterSystem_Manager BuildCharacters_Func(Node _root, IngameSystem_Manager _ingame, FreePlayBattle _freePlay, IBattleCamera _camera)
     {
-        var node = new Node("CharacterSystem");
-        node.SetParent(_root);
-        var system = node.AddComponent<CharacterSystem_Manager>();
-        var store = new Node("Pool");
-        store.SetParent(node);
-        store.SetActive(false);
-        var group = new Node("MonsterGroup");
-        group.SetParent(node);
-        system.monsterGroupTrf = group;
-        system.heroClass = CharacterTemplates.BuildHero_Func(node);
-        system.heroClass.Owner.LocalPosition = Vector2.Zero;
+        var system = CharacterTemplates.BuildSystem_Func(_root, out var pools);
         system.SetLinks_Func(_ingame, _freePlay, _camera, new PlayerHeroStats(), _freePlay);
-        system.Init_Func(new BattlePools(store, CharacterTemplates.BuildMonsterView_Func, CharacterTemplates.BuildCoin_Func));
+        system.Init_Func(pools);
         return system;
     }
 

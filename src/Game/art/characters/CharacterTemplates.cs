@@ -12,6 +12,27 @@ public static class CharacterTemplates
     private const int MarkOrder = 40;
 
     /// <summary>The hero's node tree under the parent, hidden until the character system activates it.</summary>
+    /// <summary>
+    /// The character system's node tree: the system, a hidden store for idle pooled pieces, the
+    /// monster container and the hero at its origin, with the pools it spawns from.
+    /// </summary>
+    public static CharacterSystem_Manager BuildSystem_Func(Node _parent, out BattlePools _pools)
+    {
+        var node = new Node("CharacterSystem");
+        node.SetParent(_parent);
+        var system = node.AddComponent<CharacterSystem_Manager>();
+        var store = new Node("Pool");
+        store.SetParent(node);
+        store.SetActive(false);
+        var group = new Node("MonsterGroup");
+        group.SetParent(node);
+        system.monsterGroupTrf = group;
+        system.heroClass = BuildHero_Func(node);
+        system.heroClass.Owner.LocalPosition = Vector2.Zero;
+        _pools = new BattlePools(store, BuildMonsterView_Func, BuildCoin_Func);
+        return system;
+    }
+
     public static Hero_Script BuildHero_Func(Node _parent)
     {
         var node = new Node("Hero");
