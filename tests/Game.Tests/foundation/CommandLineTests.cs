@@ -39,6 +39,16 @@ public class CommandLineTests
         Assert.Null(outcome.Options);
     }
 
+    [Theory]
+    [InlineData("--frames", "many")]
+    [InlineData("--stage", "abc")]
+    public void A_number_option_names_itself_and_the_value_not_a_type(string option, string value)
+    {
+        var outcome = GameCommandLine.Parse([option, value]);
+
+        Assert.Equal($"{option} needs a whole number, not '{value}'", outcome.Error);
+    }
+
     [Fact]
     public void The_executable_exits_2_with_usage_on_an_unknown_option_and_0_after_headless_frames()
     {

@@ -23,13 +23,13 @@ public static class GameCommandLine
     public static ParseOutcome Parse(IReadOnlyList<string> args)
     {
         var headless = new Option<bool>("--headless");
-        var frames = new Option<int>("--frames");
+        var frames = new Option<int>("--frames") { CustomParser = static r => WholeNumber(r, "--frames") ?? 0 };
         var screenshot = new Option<string>("--screenshot");
         var dataDir = new Option<string>("--data-dir");
         var help = new Option<bool>("--help", "-h");
         var checkData = new Option<bool>("--check-data");
         var gallery = new Option<string?>("--gallery") { Arity = ArgumentArity.ZeroOrOne };
-        var stage = new Option<int?>("--stage");
+        var stage = new Option<int?>("--stage") { CustomParser = static r => WholeNumber(r, "--stage") };
         var root = new RootCommand("Pemblin Quest") { headless, frames, screenshot, dataDir };
 
         // Help is our own option so the parser never prints on its own.
@@ -92,5 +92,18 @@ public static class GameCommandLine
         }
 
         return ParseOutcome.Ok(options);
+    }
+
+    // The parser's own message names a .NET type; a player gets the option and the value.
+    private static int? WholeNumber(System.CommandLine.Parsing.ArgumentResult _result, string _name)
+    {
+        var text = _result.Tokens.Count > 0 ? _result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        _result.AddError($"{_name} needs a whole number, not '{text}'");
+        return null;
     }
 }
