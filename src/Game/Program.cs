@@ -152,6 +152,6 @@ void StartScene(IHost target)
 
     if (notice is not null)
     {
-        StartupNotice.Show_Func(target.Scene.Canvas, notice);
+        StartupNotice.Show_Func(ScreenLayers.Get_Func(target.Scene.Canvas, ScreenLayer.Notice), notice);
     }
 }

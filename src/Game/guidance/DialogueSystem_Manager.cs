@@ -19,7 +19,7 @@ public sealed class DialogueSystem_Manager : Pemblin.Dialogue.DialogueSystem_Man
             Instance = this;
             if (uiDialogueClass is null && Runtime.HasHost)
             {
-                uiDialogueClass = DialogueTemplates.Build_Func(Runtime.Host.Scene.Canvas);
+                uiDialogueClass = DialogueTemplates.Build_Func(ScreenLayers.Get_Func(ScreenLayer.Dialogue));
             }
         }
 

@@ -27,7 +27,7 @@ public static class StageRun
     /// <summary>The run as the desktop option starts it: the start screen steps aside, the stage plays, the placeholder follows.</summary>
     public static IngameSystem_Manager Play_Func(IHost _host, int _stageID)
     {
-        foreach (var child in _host.Scene.Canvas.Children)
+        foreach (var child in ScreenLayers.Get_Func(_host.Scene.Canvas, ScreenLayer.Screens).Children)
         {
             if (child.Name == "StartScreen")
             {
@@ -37,7 +37,7 @@ public static class StageRun
 
         var ingame = Build_Func(_host);
         ingame.exitDel = result => ShowPlaceholder_Func(
-            _host.Scene.Canvas,
+            ScreenLayers.Get_Func(_host.Scene.Canvas, ScreenLayer.Screens),
             result,
             () => Start_Func(ingame, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func()));
         Start_Func(ingame, _stageID);
@@ -48,7 +48,7 @@ public static class StageRun
     public static IngameSystem_Manager Build_Func(IHost _host)
     {
         var world = _host.Scene.World;
-        var canvas = _host.Scene.Canvas;
+        var canvas = ScreenLayers.Get_Func(_host.Scene.Canvas, ScreenLayer.Ingame);
         var camera = _host.Scene.Camera;
         camera.UnitsToCanvas = BattleUnitsToCanvas;
         camera.ViewportCenter = BattleViewCenter;
@@ -91,7 +91,7 @@ public static class StageRun
         ingame.iActivateDoneArr.Add(new BoardEntrance(board));
         ingame.resultClass = UI_StageResult_Script.Create_Func(canvas);
         ingame.revivalClass = UI_Revival_Manager.Create_Func(canvas);
-        ingame.coverClass = new LoadingStageCover(LoadingTemplates.BuildMain_Func(canvas));
+        ingame.coverClass = new LoadingStageCover(LoadingTemplates.BuildMain_Func(ScreenLayers.Get_Func(_host.Scene.Canvas, ScreenLayer.Cover)));
         var bgRoot = new Node("BattleBG");
         bgRoot.SetParent(root);
         bgRoot.LocalPosition = new Vector2(BattleCameraPos.X + 1.4f, 0f);

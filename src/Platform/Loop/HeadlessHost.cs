@@ -18,6 +18,8 @@ public sealed class HeadlessHost : HostBase
     public HeadlessHost(HostServices? services = null)
         : base(services)
     {
+        // A host without a window never starts the desktop's browser; tests read what was asked.
+        Services.UriOpener ??= new RecordingUriOpener();
     }
 
     /// <summary>When set, every frame is drawn into it (after the frame systems).</summary>
@@ -40,6 +42,9 @@ public sealed class HeadlessHost : HostBase
             ? pending with { Held = false, Released = true }
             : new PointerSample(lastPosition, false, false, heldLast || pending.Held, pending.Inside, pending.Wheel);
     }
+
+    /// <summary>Presses a key for the next frame.</summary>
+    public void PressKey(Key key) => QueueKey(key);
 
     /// <summary>A press and release inside the next frame, as a quick mouse click arrives.</summary>
     public void Tap(Vector2 canvasPoint)

@@ -66,6 +66,8 @@ public abstract class HostBase : IHost, IDisposable
 
     public Pointer Pointer { get; } = new();
 
+    public Keyboard Keyboard { get; } = new();
+
     public SceneGraph Scene { get; } = new();
 
     public UiInput Interface { get; } = new();
@@ -135,6 +137,9 @@ public abstract class HostBase : IHost, IDisposable
         }
     }
 
+    /// <summary>A key press for the coming frame, as the host polled it.</summary>
+    protected void QueueKey(Key key) => Keyboard.Queue(key);
+
     /// <summary>The render phase; the window host draws right after the frame instead, around its own window calls.</summary>
     protected virtual void Render()
     {
@@ -146,6 +151,7 @@ public abstract class HostBase : IHost, IDisposable
         {
             case FramePhase.Pointer:
                 Pointer.Set(pointerFeed.Next(pointer));
+                Keyboard.Advance();
                 break;
             case FramePhase.InterfaceInput:
                 // The clock has not moved yet; a drag measures its speed over the frame now starting.

@@ -21,6 +21,9 @@ public interface IHost
 
     Pointer Pointer { get; }
 
+    /// <summary>The keys pressed this frame (Esc closes the top popup).</summary>
+    Keyboard Keyboard { get; }
+
     SceneGraph Scene { get; }
 
     HostServices Services { get; }

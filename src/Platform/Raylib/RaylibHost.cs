@@ -84,6 +84,7 @@ public sealed class RaylibHost : HostBase
 
             var box = CurrentLetterbox();
             Scene.Camera.SetWindowMapping(box.Scale, box.Offset, Canvas.Height);
+            ReadKeys();
             RunFrame(Rl.GetFrameTime(), ReadPointer(box));
             AudioSystem.Device.Update();
 
@@ -203,6 +204,25 @@ public sealed class RaylibHost : HostBase
     private static Vector2 WindowSize() => new(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(WindowSize(), new Vector2(Canvas.Width, Canvas.Height));
+
+    // Keys are read once a frame; a key pressed and let go between two polls still counts.
+    private void ReadKeys()
+    {
+        if (Rl.IsKeyPressed(KeyboardKey.Escape))
+        {
+            QueueKey(Key.Escape);
+        }
+
+        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            QueueKey(Key.Enter);
+        }
+
+        if (Rl.IsKeyPressed(KeyboardKey.Space))
+        {
+            QueueKey(Key.Space);
+        }
+    }
 
     private PointerSample ReadPointer(in Letterbox box)
     {

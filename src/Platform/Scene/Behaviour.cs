@@ -15,6 +15,10 @@ public abstract class Behaviour : Component
     private bool isActiveAndEnabled;
     private bool registered;
 
+    // The list it joined: a host being disposed destroys its nodes while another host (or none)
+    // is current on the thread, and the behaviour must leave its own host's list.
+    private UpdateList? registeredIn;
+
     public bool Enabled
     {
         get => enabled;
@@ -89,7 +93,8 @@ public abstract class Behaviour : Component
     {
         if (registered)
         {
-            Runtime.Updates.Remove(this);
+            registeredIn?.Remove(this);
+            registeredIn = null;
             registered = false;
         }
 
@@ -127,11 +132,13 @@ public abstract class Behaviour : Component
 
         if (want)
         {
-            Runtime.Updates.Add(this);
+            registeredIn = Runtime.Updates;
+            registeredIn.Add(this);
         }
         else
         {
-            Runtime.Updates.Remove(this);
+            registeredIn?.Remove(this);
+            registeredIn = null;
         }
 
         registered = want;

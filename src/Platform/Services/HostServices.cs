@@ -27,6 +27,9 @@ public sealed class HostServices
     /// <summary>The analytics service; null until first needed, then the JSON-lines file of the data folder.</summary>
     public IAnalyticsService? Analytics { get; set; }
 
+    /// <summary>The system's browser and mail opener; null until first needed, then the desktop's own.</summary>
+    public IUriOpener? UriOpener { get; set; }
+
     /// <summary>
     /// The data folder with the command line's choice applied; null when this machine gives no
     /// place for it (then nothing is kept on disk).
@@ -40,6 +43,8 @@ public sealed class HostServices
         Preferences ??= GetDataDirectory() is { } directory ? new FilePreferenceStore(directory, writeInBackground: true) : new MemoryPreferenceStore();
 
     public IRewardedAdsService GetRewardedAds() => RewardedAds ??= new LocalRewardedAdsService();
+
+    public IUriOpener GetUriOpener() => UriOpener ??= new SystemUriOpener();
 
     public IAnalyticsService GetAnalytics() => Analytics ??= new LocalAnalyticsService(GetDataDirectory());
 }

@@ -102,7 +102,7 @@ public class AdsSystemTests
         using var game = TestGame.Boot();
         var (ads, _, _, _) = Wire();
         var below = new Platform.Ui.RectNode("Below").Place(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(400f, 200f), new System.Numerics.Vector2(540f, 960f), new System.Numerics.Vector2(0.5f, 0.5f));
-        below.SetParent(game.Host.Scene.Canvas);
+        below.SetParent(ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Popups));
         below.AddComponent<Platform.Ui.Image>();
         var clicks = 0;
         var button = below.AddComponent<Platform.Ui.Button>();

@@ -16,16 +16,16 @@ public sealed class TitleToRunTests
         var ingame = IngameSystem_Manager.Instance;
         Assert.NotNull(ingame);
         game.RunUntil(() => ingame!.GetIngameState == IngameSystem_Manager.IngameState.Play, 600, "the first run is in play");
-        Assert.False(game.Host.Scene.Canvas.Children.First(c => c.Name == "StartScreen").ActiveSelf);
+        Assert.False(ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Screens).Children.First(c => c.Name == "StartScreen").ActiveSelf);
 
         ingame!.OnResult_Func(UI_StageResult_Script.IngameResult.Defeat);
         Assert.Equal(IngameSystem_Manager.IngameState.Result, ingame.GetIngameState);
         game.Advance(2f);
         game.Tap("Btn_Exit");
-        game.RunUntil(() => game.Host.Scene.Canvas.Children.Any(c => c.Name == "StagePlaceholder" && c.ActiveSelf), 600, "the screen after the run");
+        game.RunUntil(() => ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Screens).Children.Any(c => c.Name == "StagePlaceholder" && c.ActiveSelf), 600, "the screen after the run");
         game.Advance(2f);
         game.Tap("Play");
         game.RunUntil(() => ingame.GetIngameState == IngameSystem_Manager.IngameState.Play, 600, "the next run is in play");
-        Assert.DoesNotContain(game.Host.Scene.Canvas.Children, c => c.Name == "StagePlaceholder" && !c.IsDestroyed && c.ActiveSelf);
+        Assert.DoesNotContain(ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Screens).Children, c => c.Name == "StagePlaceholder" && !c.IsDestroyed && c.ActiveSelf);
     }
 }

@@ -90,7 +90,7 @@ public sealed class StageWindowTests
                 {
                     UserSystem_Manager.Instance.stage.SetStageID_Func(1);
                     bot.Ingame.exitDel = null;
-                    foreach (var child in host.Scene.Canvas.Children.Where(c => c.Name == "StagePlaceholder").ToList())
+                    foreach (var child in ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens).Children.Where(c => c.Name == "StagePlaceholder").ToList())
                     {
                         child.Destroy();
                     }

@@ -17,5 +17,5 @@ public sealed class ToastPresenter : IToastPresenter
     }
 
     private static UI_Toast_Manager? TryCreate_Func() =>
-        Runtime.HasHost ? ToastTemplates.Build_Func(Runtime.Host.Scene.Canvas) : null;
+        Runtime.HasHost ? ToastTemplates.Build_Func(ScreenLayers.Get_Func(ScreenLayer.Toasts)) : null;
 }

@@ -1,4 +1,3 @@
-using Platform.Loop;
 using Platform.Services;
 
 /// <summary>The game's advertisement front: the no-ads package grants every request without a showing.</summary>
@@ -24,7 +23,7 @@ public sealed class AdsSystem_Manager : Pemblin.SDK.Ads.AdsSystem_Provider
     {
         if (_service is LocalRewardedAdsService { Presenter: null } local)
         {
-            local.Presenter = new SponsorCardPresenter(Runtime.Host.Scene.Canvas);
+            local.Presenter = new SponsorCardPresenter(ScreenLayers.Get_Func(ScreenLayer.Services));
         }
     }
 }
