@@ -456,5 +456,6 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
         phaseType = PhaseType.MatchPrepare;
         ingameState = IngameState.Play;
         activateCorData.catchedCor = null;
+        EventSystem_Manager.Instance?.OnBegin_Func(Pemblin.EventSystem.BeginType.인게임_입장_완료);
     }
 }
