@@ -20,6 +20,7 @@ public class UI_Focus_Manager : Behaviour
     public PropertyAdapter propertyAdapterClass = new();
     public Observer_Action selectedObs = new();
 
+    private Rect focusRect;
     private RectNode? pendingTarget;
     private Vector2 pendingExtraSize;
     private bool isPending;
@@ -52,8 +53,8 @@ public class UI_Focus_Manager : Behaviour
     /// <summary>The appearance animation is still playing: taps are not taken yet.</summary>
     public bool IsAppearing => propertyAdapterClass.focusAnim is { IsPlaying: true };
 
-    /// <summary>Where the frame stands on the canvas now (empty when hidden).</summary>
-    public Rect GetFocusRect => IsActivate && propertyAdapterClass.focusRtrf is { } frame ? frame.WorldBounds : default;
+    /// <summary>Where the frame is laid on the canvas (empty when hidden); the appearance animation's scaling aside.</summary>
+    public Rect GetFocusRect => IsActivate ? focusRect : default;
 
     public virtual void Init_Func()
     {
@@ -142,6 +143,7 @@ public class UI_Focus_Manager : Behaviour
     {
         var p = propertyAdapterClass;
         var frame = GetFrameRect_Func(target.WorldBounds, extraSize);
+        focusRect = frame;
         p.groupObj?.SetActive(true);
         if (p.focusRtrf is { } focus)
         {
