@@ -1,7 +1,7 @@
 using System.Collections;
-using Pemblin;
 using System.Globalization;
 using System.Numerics;
+using Pemblin;
 using Platform.Scene;
 using Platform.Ui;
 

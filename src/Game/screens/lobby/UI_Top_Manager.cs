@@ -1,6 +1,6 @@
-using Pemblin;
 using System.Globalization;
 using System.Numerics;
+using Pemblin;
 using Platform.Scene;
 
 /// <summary>
