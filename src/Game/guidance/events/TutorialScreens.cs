@@ -9,23 +9,28 @@ using Platform.Ui;
 /// </summary>
 public static class TutorialScreens
 {
-    /// <summary>The control a focus step highlights; none when that screen is not up.</summary>
+    /// <summary>The control a focus step highlights; none when that screen is not up or the control is hidden.</summary>
     public static RectNode? GetTarget_Func(UIFocusType _type)
     {
         var hud = UI_Ingame_Manager.Instance;
         var board = TileSystem_Manager.HasInstance ? TileSystem_Manager.Instance : null;
-        return _type.ID switch
+        var stageSelect = UI_StageSelect_Manager.Instance;
+        var target = _type.ID switch
         {
+            1 => stageSelect?.ingameEnterBtnRtrf,
             2 => hud?.topRtrf,
             3 => board?.GetTileBgRtrf,
             4 => GetHintTarget(board),
             7 => hud?.comboViewClass?.Node as RectNode,
+            8 => stageSelect?.GetOfflineRewardBtnTrf(),
             _ => null,
         };
+        return Shown(target, _type.ID == 4);
     }
 
     /// <summary>The bottom tab's button of a page; none while the lobby is not up.</summary>
-    public static RectNode? GetTabTarget_Func(UI_BottomTab_Manager.TabType _tabType) => null;
+    public static RectNode? GetTabTarget_Func(UI_BottomTab_Manager.TabType _tabType) =>
+        Shown(UI_BottomTab_Manager.Instance?.GetTabRtrf_Func(_tabType), false);
 
     /// <summary>Does what the highlighted control would have done had it been tapped.</summary>
     public static void OnResult_Func(UIFocusType _type)
@@ -33,7 +38,7 @@ public static class TutorialScreens
         switch (_type.ID)
         {
             case 1:
-                Debug_C.Warning_Func("Tutorial: no stage select to start a run from.", PrintLogType.Event);
+                TryGameStart_Func();
                 break;
             case 4:
                 if (TileSystem_Manager.HasInstance && !TileSystem_Manager.Instance.GetMatchablePosData.IsEmpty)
@@ -45,18 +50,33 @@ public static class TutorialScreens
 
                 break;
             case 6:
+                Debug_C.Warning_Func("Tutorial: the upgrade page has no unlock to press.", PrintLogType.Event);
+                break;
             case 8:
-                Debug_C.Warning_Func("Tutorial: the lobby is not up for focus " + _type + ".", PrintLogType.Event);
+                UI_StageSelect_Manager.Instance?.CallBtn_OfflineReward_Func();
                 break;
         }
     }
 
     /// <summary>Selects the lobby page of a tab, as its button would.</summary>
-    public static void OnTabResult_Func(UI_BottomTab_Manager.TabType _tabType) =>
-        Debug_C.Warning_Func("Tutorial: no tab bar to select " + _tabType + " on.", PrintLogType.Event);
+    public static void OnTabResult_Func(UI_BottomTab_Manager.TabType _tabType) => UI_BottomTab_Manager.Instance?.OnSelect_Func(_tabType);
 
     /// <summary>Starts a run from the stage select, free of hearts, as the tutorial's first run is.</summary>
-    public static bool TryGameStart_Func() => false;
+    public static bool TryGameStart_Func()
+    {
+        if (UI_StageSelect_Manager.Instance?.GameStart_Func(true) == true)
+        {
+            return true;
+        }
+
+        Debug_C.Warning_Func("Tutorial: the stage select did not start a run.", PrintLogType.Event);
+        return false;
+    }
+
+    // A hidden control cannot be pointed at: the player would be asked to tap nothing. The hint
+    // marker is the exception, as it is put in place below before it first shows.
+    private static RectNode? Shown(RectNode? _target, bool _isHiddenAllowed) =>
+        _target is { IsDestroyed: false } && (_target.ActiveInHierarchy || (_isHiddenAllowed && _target.Parent is { ActiveInHierarchy: true })) ? _target : null;
 
     // The marker stands on the matchable cell while the hint shows; before it first shows it is
     // put there, so the highlight and the tap it stands for agree on the cell.
