@@ -58,13 +58,15 @@ public static class TutorialData
             }
         }
 
+        read.RemoveAll(r => r.Needs.Any(n => !keys.Contains(n)));
+
         var hints = read.Where(r => r.Group.isHintEvent).ToList();
-        if (hints.Count > 1)
+        foreach (var extra in hints.Skip(1))
         {
-            _problems.Add(new DataProblem(hints[1].File, hints[1].Group.eventKey, "isHintEvent", $"'{hints[0].Group.eventKey}' already teaches the hint"));
+            _problems.Add(new DataProblem(extra.File, extra.Group.eventKey, "isHintEvent", $"'{hints[0].Group.eventKey}' already teaches the hint"));
         }
 
-        return [.. read.Select(r => r.Group)];
+        return [.. read.Where(r => !hints.Skip(1).Contains(r)).Select(r => r.Group)];
     }
 
     private static string Relative(string _path, string _root) => Path.GetRelativePath(_root, _path).Replace('\\', '/');
