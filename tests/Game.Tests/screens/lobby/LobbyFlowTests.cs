@@ -22,7 +22,9 @@ public sealed class LobbyFlowTests
         foreach (var (tab, page) in new[] { ("Tab_Upgrade", "UpgradePage"), ("Tab_Shop", "ShopPage"), ("Tab_StageSelect", "StageSelectPage") })
         {
             game.Tap(tab);
+            game.Step();
             Assert.True(game.Find(page).ActiveInHierarchy, page);
+            Assert.True(game.Find(tab).GetComponent<Platform.Animation.Animator>()!.IsName("Press"), tab);
             foreach (var other in new[] { "UpgradePage", "ShopPage", "StageSelectPage" }.Where(p => p != page))
             {
                 Assert.Throws<InvalidOperationException>(() => game.Find(other));
