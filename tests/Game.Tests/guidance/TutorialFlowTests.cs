@@ -25,7 +25,7 @@ public class TutorialFlowTests
         IPreferenceStore store;
         var texts = new List<string>();
         var log = new MemoryLogSink();
-        using (var game = TestGame.Boot())
+        using (var game = TestGame.Boot(tutorials: true))
         {
             Log.AddSink(log);
             store = game.Store;
@@ -64,7 +64,7 @@ public class TutorialFlowTests
             Assert.Contains(line, texts);
         }
 
-        using var restarted = TestGame.Boot(store: store);
+        using var restarted = TestGame.Boot(store: store, tutorials: true);
         Assert.All(Tutorials, k => Assert.True(Events.IsExpireEvent_Func(k), k));
         Assert.All(Events.beginTypeByEventGroupListDic.Values, l => Assert.Empty(l));
         restarted.Tap("Play");
