@@ -9,6 +9,8 @@ using Platform.Ui;
 /// </summary>
 public static class TutorialScreens
 {
+    private const string BattleAreaName = "Focus_BattleArea";
+
     /// <summary>The control a focus step highlights; none when that screen is not up or the control is hidden.</summary>
     public static RectNode? GetTarget_Func(UIFocusType _type)
     {
@@ -18,7 +20,7 @@ public static class TutorialScreens
         var target = _type.ID switch
         {
             1 => stageSelect?.ingameEnterBtnRtrf,
-            2 => hud?.topRtrf,
+            2 => GetBattleArea(hud),
             3 => board?.GetTileBgRtrf,
             4 => GetHintTarget(board),
             7 => hud?.comboViewClass?.Node as RectNode,
@@ -77,6 +79,33 @@ public static class TutorialScreens
     // marker is the exception, as it is put in place below before it first shows.
     private static RectNode? Shown(RectNode? _target, bool _isHiddenAllowed) =>
         _target is { IsDestroyed: false } && (_target.ActiveInHierarchy || (_isHiddenAllowed && _target.Parent is { ActiveInHierarchy: true })) ? _target : null;
+
+    // The upper battle area is the strip where the hero fights with the HUD's band above it: the
+    // band alone would point at the stage's progress, not at the fight the lines talk about.
+    private static RectNode? GetBattleArea(UI_Ingame_Manager? hud)
+    {
+        if (hud?.topRtrf?.Parent is not RectNode root)
+        {
+            return null;
+        }
+
+        foreach (var child in root.Children)
+        {
+            if (child is RectNode { Name: BattleAreaName } found)
+            {
+                return found;
+            }
+        }
+
+        var area = new RectNode(BattleAreaName);
+        area.SetParent(root);
+        area.AnchorMin = Vector2.Zero;
+        area.AnchorMax = new Vector2(1f, 1f);
+        area.Pivot = Vector2.Zero;
+        area.SizeDelta = new Vector2(-20f, -HudTemplates.StripBottom - 10f);
+        area.AnchoredPosition = new Vector2(10f, HudTemplates.StripBottom);
+        return area;
+    }
 
     // The marker stands on the matchable cell while the hint shows; before it first shows it is
     // put there, so the highlight and the tap it stands for agree on the cell.

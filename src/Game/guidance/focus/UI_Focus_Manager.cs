@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Animation;
 using Platform.Graphics;
 using Platform.Ui;
@@ -30,9 +31,15 @@ public sealed class UI_Focus_Manager : Pemblin.UI.Focus.UI_Focus_Manager
     {
         if (handRtrf is not null)
         {
-            handRtrf.AnchoredPosition = _frameRect.Center;
+            // The fingertip rests low and right of the centre, so the hand leaves the control's
+            // own caption readable.
+            handRtrf.AnchoredPosition = _frameRect.Center + new Vector2(MathF.Min(_frameRect.Width * 0.3f, 90f), -MathF.Min(_frameRect.Height * 0.2f, 40f));
         }
 
         pulseAnim?.Play(FocusClips.Pulse);
+        handRtrf?.SetActive(IsTapAwaited);
     }
+
+    // Only a highlight that waits for its tap points at it; one shown beside a line only lights it up.
+    protected override void OnSubscribed_Func() => handRtrf?.SetActive(IsTapAwaited);
 }

@@ -91,7 +91,11 @@ public class UI_Focus_Manager : Behaviour
         propertyAdapterClass.groupObj?.SetActive(false);
     }
 
-    public void Subscribe_Selected_Func(Action _del) => selectedObs.Subscribe_Func(_del);
+    public void Subscribe_Selected_Func(Action _del)
+    {
+        selectedObs.Subscribe_Func(_del);
+        OnSubscribed_Func();
+    }
 
     public void Unsubscribe_Selected_Func(Action _del) => selectedObs.Unsubscribe_Func(_del, false);
 
@@ -138,6 +142,14 @@ public class UI_Focus_Manager : Behaviour
     protected virtual void OnShow_Func(Rect _frameRect)
     {
     }
+
+    /// <summary>Someone now waits for the tap on the frame.</summary>
+    protected virtual void OnSubscribed_Func()
+    {
+    }
+
+    /// <summary>Whether a tap on the frame is awaited: a highlight nobody waits on only shows.</summary>
+    protected bool IsTapAwaited => selectedObs.HasSubscriber && IsActivate && !isPending;
 
     private void Show(RectNode target, Vector2 extraSize)
     {
