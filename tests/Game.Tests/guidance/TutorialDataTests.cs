@@ -31,6 +31,38 @@ public class TutorialDataTests
         Assert.Equal(["Tuto_Battle1"], events.Where(e => e.isHintEvent).Select(e => e.GetEventKey));
     }
 
+    [Fact]
+    public void The_review_conversation_reaches_each_of_its_three_answers()
+    {
+        var dialogue = DataBase_Manager.Shipped.GetDialogue_C;
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var open = new Stack<string>(["Dial_Review_1"]);
+        while (open.TryPop(out var key))
+        {
+            Assert.True(dialogue.TryGetData_Func(key, out var line), key + " is not a line");
+            if (!seen.Add(key))
+            {
+                continue;
+            }
+
+            foreach (var button in line.GetBtnDataArr)
+            {
+                if (!string.IsNullOrEmpty(button.GetCallbackKey))
+                {
+                    keys.Add(button.GetCallbackKey);
+                }
+
+                if (!string.IsNullOrEmpty(button.GetNextDialogueDataKey))
+                {
+                    open.Push(button.GetNextDialogueDataKey);
+                }
+            }
+        }
+
+        Assert.Equal(new[] { DialogueCallBackKey.NotNowReview, DialogueCallBackKey.YesFeedback, DialogueCallBackKey.YesReviewNow }, keys);
+    }
+
     [Theory]
     [MemberData(nameof(Breaks))]
     public void A_broken_tutorial_is_named_by_file_event_and_field_and_left_out(string _find, string _replace, string _line)
