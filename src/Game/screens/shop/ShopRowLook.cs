@@ -1,0 +1,39 @@
+using System.Globalization;
+
+/// <summary>How a shop row presents itself: its icon and the title with its amount, for the shop card and the store sheet alike.</summary>
+public static class ShopRowLook
+{
+    /// <summary>The icon of the row's first reward: a wealth's or a package's own sprite.</summary>
+    public static string GetIcon_Func(ShopData _row)
+    {
+        var entries = _row.GetRewardGroupDatas();
+        if (entries.Length == 0)
+        {
+            return "Icon_Gem";
+        }
+
+        var first = entries[0];
+        var data = DataBase_Manager.Instance;
+        return first.rewardType switch
+        {
+            RewardType.Wealth when data.GetWealth.TryGetData_Func(first.rewardKey, out var wealth) => wealth.iconSprite,
+            RewardType.Once when data.GetOnce.TryGetData_Func(first.rewardKey, out var once) => once.iconSprite,
+            _ => "Icon_Gem",
+        };
+    }
+
+    /// <summary>The row's localized name, with "x amount" after it when it sells one wealth.</summary>
+    public static string GetTitle_Func(ShopData _row)
+    {
+        var name = StageUiKit.Lcz(_row.nameKey);
+        var entries = _row.GetRewardGroupDatas();
+        return entries is [{ rewardType: RewardType.Wealth } only]
+            ? name + " x" + ((int)only.count).ToString("N0", CultureInfo.InvariantCulture)
+            : name;
+    }
+
+    /// <summary>The shop row the in-app product sells; null for a product no row sells.</summary>
+    public static ShopData? GetRowOfProduct_Func(string _productId) =>
+        DataBase_Manager.Instance.GetInapp.TryGetData_Func(_productId, out var product)
+        && DataBase_Manager.Instance.GetShop.TryGetData_Func(product.shopKey, out var row) ? row : null;
+}
