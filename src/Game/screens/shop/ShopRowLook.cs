@@ -3,21 +3,21 @@ using System.Globalization;
 /// <summary>How a shop row presents itself: its icon and the title with its amount, for the shop card and the store sheet alike.</summary>
 public static class ShopRowLook
 {
-    /// <summary>The icon of the row's first reward: a wealth's or a package's own sprite.</summary>
+    /// <summary>The icon of the row's first reward.</summary>
     public static string GetIcon_Func(ShopData _row)
     {
         var entries = _row.GetRewardGroupDatas();
-        if (entries.Length == 0)
-        {
-            return "Icon_Gem";
-        }
+        return entries.Length == 0 ? "Icon_Gem" : GetIcon_Func(entries[0]);
+    }
 
-        var first = entries[0];
+    /// <summary>A reward's icon: the wealth's or the package's own sprite.</summary>
+    public static string GetIcon_Func(RewardGroupData _entry)
+    {
         var data = DataBase_Manager.Instance;
-        return first.rewardType switch
+        return _entry.rewardType switch
         {
-            RewardType.Wealth when data.GetWealth.TryGetData_Func(first.rewardKey, out var wealth) => wealth.iconSprite,
-            RewardType.Once when data.GetOnce.TryGetData_Func(first.rewardKey, out var once) => once.iconSprite,
+            RewardType.Wealth when data.GetWealth.TryGetData_Func(_entry.rewardKey, out var wealth) => wealth.iconSprite,
+            RewardType.Once when data.GetOnce.TryGetData_Func(_entry.rewardKey, out var once) => once.iconSprite,
             _ => "Icon_Gem",
         };
     }

@@ -89,6 +89,8 @@ public sealed class InAppSystem_Manager : Pemblin.SDK.Purchase.InAppSystem_Store
         return true;
     }
 
+    protected override bool IsGrantReady_Func() => UI_RewardPopup_Manager.Instance is not null;
+
     protected override bool IsTransactionGranted_Func(string _transactionId) =>
         UserSystem_Manager.Instance.common.GetData.purchaseTransactionList.Contains(_transactionId);
 

@@ -117,6 +117,16 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
         callback?.Invoke(_isSuccess);
     }
 
+    /// <summary>Ends the request in progress with false and no toast: its purchase is kept to be granted later.</summary>
+    protected void EndRequest_Func()
+    {
+        loadingOverlay.Hide_Func();
+        var callback = callbackDel;
+        callbackDel = null;
+        PurchasingData = null;
+        callback?.Invoke(false);
+    }
+
     public void OnInitializeDone_Func(bool _isSuccess, string? _msg = null)
     {
         var line = LogStr + "Init Result : " + (_isSuccess ? "True" : "False");

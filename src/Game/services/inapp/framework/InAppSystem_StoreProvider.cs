@@ -98,12 +98,20 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
         }
 
         var info = Extension_C.GetInfo_Func(transaction.Product);
-        if (IsPurchasing && PurchasingData?.GetKey == transaction.Product.Id)
+        var isRequested = IsPurchasing && PurchasingData?.GetKey == transaction.Product.Id;
+        if (isRequested && IsGrantReady_Func())
         {
             OnPurchaseDone_Func(true, info);
         }
-        else if (!OnUnrequestedPurchase_Func(transaction.Product.Id))
+        else if (isRequested || !OnUnrequestedPurchase_Func(transaction.Product.Id))
         {
+            if (isRequested)
+            {
+                // Paid, but nothing can show the rewards yet: the request ends without a grant
+                // and the purchase waits with the store instead of being lost.
+                EndRequest_Func();
+            }
+
             // Nothing can take it now: the store keeps it and offers it again at the next start.
             Debug_C.Warning_Func(LogStr + "transaction " + transaction.TransactionId + " could not be granted now; it stays with the store / " + info);
             OnPurchaseDeferred_Func(transaction);
@@ -135,6 +143,9 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
 
     /// <summary>Grants a purchase that arrived without a request of its own; false when it cannot be granted now.</summary>
     protected abstract bool OnUnrequestedPurchase_Func(string _productId);
+
+    /// <summary>Whether a requested purchase's rewards can be granted now (the reward popup exists).</summary>
+    protected abstract bool IsGrantReady_Func();
 
     protected abstract bool IsTransactionGranted_Func(string _transactionId);
 
