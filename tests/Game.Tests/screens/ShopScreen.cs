@@ -1,0 +1,42 @@
+using Game.Testing;
+using Platform.Services;
+using Platform.Storage;
+using Platform.Ui;
+
+namespace Game.Tests.Screens;
+
+/// <summary>A game with the shop open as the lobby opens it, and a player's way of reaching a card: the mouse wheel.</summary>
+internal static class ShopScreen
+{
+    public static TestGame Open(IPreferenceStore? store = null, HostServices? services = null, DateTime? start = null)
+    {
+        var game = TestGame.Boot(localStart: start, store: store, services: services);
+        ShopStage.Open_Func(game.Host.Scene.Canvas);
+        game.Step();
+        return game;
+    }
+
+    /// <summary>Turns the wheel over the list until the named control lies wholly inside it, then taps it.</summary>
+    public static void ScrollAndTap(TestGame game, string name)
+    {
+        var viewport = (RectNode)game.Find("ShopViewport");
+        for (var i = 0; i < 120; i++)
+        {
+            var bounds = ((RectNode)game.Find(name)).WorldBounds;
+            var view = viewport.WorldBounds;
+            if (bounds.Y >= view.Y && bounds.Y + bounds.Height <= view.Y + view.Height)
+            {
+                game.Tap(name);
+                return;
+            }
+
+            // Wheel down (negative) brings what is below into view.
+            game.Host.TurnWheel(bounds.Y < view.Y ? -1f : 1f, view.Center);
+            game.Step();
+        }
+
+        throw new InvalidOperationException($"the wheel never brought '{name}' into the list");
+    }
+
+    public static int Gems() => UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem);
+}
