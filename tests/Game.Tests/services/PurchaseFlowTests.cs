@@ -26,7 +26,7 @@ public class PurchaseFlowTests
         var texts = game.VisibleTexts();
         Assert.Contains("Gold Boost Pack", texts);
         Assert.Contains("$4.99", texts);
-        Assert.Contains("Confirm Purchase", texts);
+        Assert.Contains("Buy this item?", texts);
         Assert.Equal(0, Gems());
 
         game.Tap("StoreBuy");
@@ -38,7 +38,7 @@ public class PurchaseFlowTests
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
         Assert.True(UserSystem_Manager.Instance.common.IsBoughtShopProduct("Shop_Package_GoldInc"));
         Assert.True(game.Find("SoldOut_Shop_Package_GoldInc").ActiveInHierarchy);
-        Assert.DoesNotContain("Confirm Purchase", game.VisibleTexts());
+        Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
 
         // A new session on the same store: nothing is handed over again, nothing granted again.
         using var again = Open(game.Store);
@@ -66,7 +66,7 @@ public class PurchaseFlowTests
 
         Assert.Equal(0, Gems());
         Assert.Contains(FailText, game.VisibleTexts());
-        Assert.DoesNotContain("Confirm Purchase", game.VisibleTexts());
+        Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
 
         // The next purchase goes through as usual.
@@ -82,7 +82,7 @@ public class PurchaseFlowTests
         ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_6");
 
         Assert.Contains(FailText, game.VisibleTexts());
-        Assert.DoesNotContain("Confirm Purchase", game.VisibleTexts());
+        Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
         Assert.Equal(0, Gems());
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
     }
@@ -97,7 +97,7 @@ public class PurchaseFlowTests
         if (alreadyGranted)
         {
             // The grant was saved, the game died before telling the store.
-            store.SetString(SaveSystem_Manager.SaveKey, SaveText.Example.Replace("\"revivalCnt\":0}", "\"revivalCnt\":0,\"purchaseTransactionList\":[\"T7\"]}", StringComparison.Ordinal));
+            store.SetString(SaveSystem_Manager.SaveKey, SaveText.Example.Replace("\"purchaseTransactionList\":[]", "\"purchaseTransactionList\":[\"T7\"]", StringComparison.Ordinal));
         }
 
         using (var game = Open(store))

@@ -1,19 +1,22 @@
-"""The store sheet that confirms an in-app purchase on the desktop."""
+"""The store sheet that confirms an in-app purchase on the desktop.
+
+The CJK columns keep to characters the subset fonts already carry.
+"""
 
 from .stats import t
 
 
 TEXTS = {
-    "Lo_Store_Title": t("구매 확인", "Confirm Purchase", "購入の確認", "確認購買",
-                        "Kauf bestätigen", "Confirmer l'achat", "Confirmar compra", "Confirmar compra"),
+    "Lo_Store_Title": t("구매할까요?", "Buy this item?", "購入しますか？", "確定購買？",
+                        "Diesen Artikel kaufen?", "Acheter cet article ?", "Comprar este item?", "¿Comprar este artículo?"),
     "Lo_Store_Buy": t("구매", "Buy", "購入", "購買", "Kaufen", "Acheter", "Comprar", "Comprar"),
-    "Lo_Store_Cancel": t("취소", "Cancel", "キャンセル", "取消", "Abbrechen", "Annuler", "Cancelar", "Cancelar"),
-    "Lo_Store_Note": t("데스크톱 스토어: 실제 결제는 이루어지지 않습니다.",
-                       "Desktop store: no real payment is taken.",
-                       "デスクトップストア：実際の支払いは発生しません。",
-                       "桌面商店：不會實際付款。",
-                       "Desktop-Store: Es wird nichts wirklich bezahlt.",
-                       "Boutique de bureau : aucun paiement réel n'est effectué.",
-                       "Loja do computador: nenhum pagamento real é feito.",
-                       "Tienda de escritorio: no se realiza ningún pago real."),
+    "Lo_Store_Cancel": t("그만두기", "Cancel", "やめる", "取消", "Abbrechen", "Annuler", "Cancelar", "Cancelar"),
+    "Lo_Store_Note": t("이 상점의 구매는 실제 비용이 없습니다.",
+                       "Test store: nothing is charged.",
+                       "テスト用のショップです。",
+                       "這是測試商店，不會真的購買。",
+                       "Test-Shop: Es wird nichts berechnet.",
+                       "Boutique de test : rien n'est facturé.",
+                       "Loja de teste: nada é cobrado.",
+                       "Tienda de prueba: no se cobra nada."),
 }

@@ -17,7 +17,9 @@ public static class ShopStoreSheetTemplates
     {
         var root = new RectNode("UI_StoreSheet") { IsPersistent = true }.Stretch();
         root.SetParent(_layer);
-        Dim(root, "Shade", 170);
+        var shade = Picture(root, "Shade", null, 0f, 0f, 1080f, 1920f, new Color(10, 8, 24, 170));
+        ((RectNode)shade.Owner).Stretch();
+        shade.RaycastTarget = true;
 
         var panel = Picture(root, "Panel", "Panel_Main", 0f, -40f, 1080f, PanelHeight + 40f, SheetBack);
         panel.RaycastTarget = true;

@@ -26,7 +26,7 @@ public static class ShopTemplates
     private static readonly Color CardColor = new(255, 250, 240);
     private static readonly Color PackageColor = new(255, 236, 190);
     private static readonly Color GlowColor = new(255, 255, 255, 150);
-    private static readonly Color StampColor = new(214, 62, 62);
+    private static readonly Color StampColor = Color.White;
 
     public static void Build_Func(RectNode _root, UI_Shop_Manager _manager)
     {

@@ -34,7 +34,9 @@ internal sealed class ShopPage : IGalleryPage
         }
 
         services.Analytics ??= new LocalAnalyticsService(null);
-        services.Purchases ??= new LocalPurchaseService(services.Preferences);
+        // The sheet opens inside the page, so the gallery's own buttons stay within reach.
+        var purchases = new LocalPurchaseService(services.Preferences) { Presenter = new StoreSheetPresenter(root) };
+        services.Purchases = purchases;
         var node = new Node("GameSystem_Manager");
         node.SetParent(Runtime.Host.Scene.World);
         node.AddComponent(new GameSystem_Manager { iInitDataArr = GameBoot.BuildInitializerList(), gameControllerList = [new OnceSystem_Manager()] });
@@ -42,7 +44,7 @@ internal sealed class ShopPage : IGalleryPage
 
         // A player some way in: a package owned (its stamp shows) and the gold rows worth a real stage.
         UserSystem_Manager.Instance.common.AddBoughtShopProduct("Shop_Package_NoADS");
-        ShopStage.Open_Func(Runtime.Host.Scene.Canvas);
+        ShopStage.Open_Func((Platform.Ui.RectNode)root, (Platform.Ui.RectNode)root, false);
         if (isSheet)
         {
             InAppSystem_Manager.Instance.OnPurchase_Func("Inapp_Con_Gem_3", _ => { });

@@ -8,14 +8,27 @@ using Platform.Ui;
 /// </summary>
 public static class ShopStage
 {
-    public static UI_Shop_Manager Open_Func(Node _canvas)
+    public static UI_Shop_Manager Open_Func(Node _canvas) =>
+        Open_Func(ScreenLayers.Get_Func(_canvas, ScreenLayer.Screens), ScreenLayers.Get_Func(_canvas, ScreenLayer.Popups), true);
+
+    /// <summary>The page under <paramref name="_screens"/>, the popup under <paramref name="_popups"/>; <paramref name="_isLobbyArea"/> places the page where the lobby's page area is, otherwise it fills its parent.</summary>
+    public static UI_Shop_Manager Open_Func(RectNode _screens, RectNode _popups, bool _isLobbyArea)
     {
-        var page = new RectNode("LobbyPage").Place(System.Numerics.Vector2.Zero, LobbyLayout.PageSize, LobbyLayout.PageMin, System.Numerics.Vector2.Zero);
-        page.SetParent(ScreenLayers.Get_Func(_canvas, ScreenLayer.Screens));
-        var shop = UI_Shop_Manager.Create_Func(page);
-        if (UI_RewardPopup_Manager.Instance is null)
+        var page = new RectNode("LobbyPage");
+        if (_isLobbyArea)
         {
-            UI_RewardPopup_Manager.Create_Func(ScreenLayers.Get_Func(_canvas, ScreenLayer.Popups)).Init_Func();
+            page.Place(System.Numerics.Vector2.Zero, LobbyLayout.PageSize, LobbyLayout.PageMin, System.Numerics.Vector2.Zero);
+        }
+        else
+        {
+            page.Stretch();
+        }
+
+        page.SetParent(_screens);
+        var shop = UI_Shop_Manager.Create_Func(page);
+        if (UI_RewardPopup_Manager.Instance is not { IsDestroyed: false })
+        {
+            UI_RewardPopup_Manager.Create_Func(_popups).Init_Func();
         }
 
         shop.Init_Func();

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Pemblin;
 using Pemblin.FrameWork;
-using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 using Control = Pemblin.FrameWork.UserSystem_Manager.WealthControl;
