@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Graphics;
 using Platform.Scene;
 using Platform.Text;
@@ -27,9 +26,9 @@ public static class ShopStoreSheetTemplates
         Picture(group, "Grip", null, 470f, PanelHeight - 10f, 140f, 14f, new Color(200, 196, 210));
 
         var header = Text(group, "Header", 60f, PanelHeight - 120f, 960f, 80f, 46f, Muted);
-        var iconBack = Picture(group, "IconBack", null, 80f, PanelHeight - 420f, 260f, 260f, new Color(236, 232, 246));
-        var icon = Picture(iconBack.Owner, "Icon", "Icon_Gem", 30f, 30f, 200f, 200f);
-        ((RectNode)icon.Owner).Pivot = new Vector2(0.5f);
+        var iconBack = Picture(group, "IconBack", "Shop_Card", 80f, PanelHeight - 440f, 270f, 270f, new Color(236, 230, 252));
+        Picture(iconBack.Owner, "Glow", "Shop_Glow", 15f, 15f, 240f, 240f, new Color(255, 255, 255, 160));
+        var icon = Picture(iconBack.Owner, "Icon", "Icon_Gem", 45f, 45f, 180f, 180f);
         var title = Text(group, "Title", 380f, PanelHeight - 290f, 640f, 100f, 60f, Ink);
         title.Alignment = HorizontalAlign.Left;
         var price = Text(group, "Price", 380f, PanelHeight - 410f, 640f, 110f, 84f, new Color(40, 120, 70));
@@ -40,6 +39,7 @@ public static class ShopStoreSheetTemplates
         var cancel = Button(group, "StoreCancel", "Btn_Neutral", 80f, 90f, 440f, 160f, out var cancelCaption);
 
         var script = root.AddComponent<UI_StoreSheet_Script>();
+        script.panelRtrf = (RectNode)group;
         script.headerLabel = header;
         script.iconImage = icon;
         script.titleLabel = title;

@@ -142,13 +142,13 @@ public static class ShopTemplates
         var button = card.AddComponent<UI_Shop_BuyButton>();
         button.shopDataKey = _row.Key;
         button.titleLabel = Text(card, "Title", 20f, TileHeight - 80f, TileWidth - 40f, 60f, 40f, Ink);
-        Picture(card, "Glow", "Shop_Glow", 60f, 170f, 200f, 200f, GlowColor);
-        Picture(card, "Icon", ShopRowLook.GetIcon_Func(_row), 80f, 190f, 160f, 160f);
+        Picture(card, "Glow", "Shop_Glow", 70f, 175f, 180f, 180f, GlowColor);
+        Picture(card, "Icon", ShopRowLook.GetIcon_Func(_row), 90f, 195f, 140f, 140f);
 
         var entries = _row.GetRewardGroupDatas();
         if (entries.Length > 0)
         {
-            var amount = Text(card, "Amount", 20f, 150f, TileWidth - 40f, 56f, 46f, new Color(96, 70, 40));
+            var amount = Text(card, "Amount", 20f, 146f, TileWidth - 40f, 52f, 44f, new Color(96, 70, 40));
             amount.OutlineColor = Color.White;
             amount.OutlineWidth = 4f;
             button.rewardCountTextList.Add(new RewardTextGroup(entries[0].rewardKey, amount));
@@ -156,7 +156,7 @@ public static class ShopTemplates
 
         if (_row.currencyType == ShopData.CurrencyAds)
         {
-            button.dailyLabel = Text(card, "Daily", 20f, TileHeight - 122f, TileWidth - 40f, 40f, 30f, new Color(120, 100, 150));
+            button.dailyLabel = Text(card, "Daily", 20f, TileHeight - 118f, TileWidth - 40f, 36f, 30f, new Color(120, 100, 150));
         }
 
         PriceButton(card, button, _row, 25f, 20f, TileWidth - 50f, 120f);

@@ -3,10 +3,30 @@ using System.Globalization;
 /// <summary>How a shop row presents itself: its icon and the title with its amount, for the shop card and the store sheet alike.</summary>
 public static class ShopRowLook
 {
+    /// <summary>Bigger gem packs show bigger piles: the smallest amount of each picture, largest first.</summary>
+    private static readonly (int AtLeast, string Sprite)[] GemPileArr =
+    [
+        (2000, "Shop_Gems_4"),
+        (1000, "Shop_Gems_3"),
+        (500, "Shop_Gems_2"),
+        (100, "Shop_Gems_1"),
+    ];
+
     /// <summary>The icon of the row's first reward.</summary>
     public static string GetIcon_Func(ShopData _row)
     {
         var entries = _row.GetRewardGroupDatas();
+        if (entries is [{ rewardType: RewardType.Wealth, rewardKey: "Wealth_Gem" } gems])
+        {
+            foreach (var (atLeast, sprite) in GemPileArr)
+            {
+                if (gems.count >= atLeast)
+                {
+                    return sprite;
+                }
+            }
+        }
+
         return entries.Length == 0 ? "Icon_Gem" : GetIcon_Func(entries[0]);
     }
 

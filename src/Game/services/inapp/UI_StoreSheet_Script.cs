@@ -1,5 +1,6 @@
 using Platform.Scene;
 using Platform.Services;
+using Platform.Tweening;
 using Platform.Ui;
 
 /// <summary>
@@ -18,6 +19,9 @@ public sealed class UI_StoreSheet_Script : Behaviour, IEscapable
     public Image? iconImage;
     public Button? buyButton;
     public Button? cancelButton;
+    public RectNode? panelRtrf;
+
+    private const float RiseSeconds = 0.22f;
 
     public bool IsEscapeOpen => currentSheet is not null && Owner.ActiveInHierarchy;
 
@@ -38,6 +42,14 @@ public sealed class UI_StoreSheet_Script : Behaviour, IEscapable
 
         Owner.SetAsLastSibling();
         Owner.SetActive(true);
+        if (panelRtrf is not null)
+        {
+            // The sheet rises from below the screen's edge, as a store's sheet does.
+            var rest = panelRtrf.AnchoredPosition with { Y = -40f };
+            panelRtrf.AnchoredPosition = rest with { Y = -ShopStoreSheetTemplates.PanelHeight - 40f };
+            Tweens.AnchorMove(panelRtrf, rest, RiseSeconds).SetEase(Ease.OutCubic);
+        }
+
         UI_Escape_Script.Instance.Push_Func(this);
     }
 
