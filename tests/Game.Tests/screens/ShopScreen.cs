@@ -38,5 +38,12 @@ internal static class ShopScreen
         throw new InvalidOperationException($"the wheel never brought '{name}' into the list");
     }
 
+    /// <summary>Waits for the store sheet to finish rising, then taps one of its buttons.</summary>
+    public static void TapSheet(TestGame game, string name)
+    {
+        game.Advance(0.3f);
+        game.Tap(name);
+    }
+
     public static int Gems() => UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem);
 }

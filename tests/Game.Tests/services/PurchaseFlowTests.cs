@@ -21,6 +21,7 @@ public class PurchaseFlowTests
         var store = (LocalPurchaseService)game.Host.Services.GetPurchases();
         int? savedGemsAtConfirm = null;
         store.Confirmed += _ => savedGemsAtConfirm = SavedGems(game.Store);
+        var overlay = RecordOverlay();
 
         ShopScreen.ScrollAndTap(game, "Buy_Shop_Package_GoldInc");
         var texts = game.VisibleTexts();
@@ -29,11 +30,12 @@ public class PurchaseFlowTests
         Assert.Contains("Buy this item?", texts);
         Assert.Equal(0, Gems());
 
-        game.Tap("StoreBuy");
+        ShopScreen.TapSheet(game, "StoreBuy");
         game.Step(10);
 
         Assert.Equal(300, Gems());
         Assert.Equal(300, savedGemsAtConfirm);
+        Assert.Equal(["show", "hide"], overlay.Log);
         Assert.Empty(store.Pending);
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
         Assert.True(UserSystem_Manager.Instance.common.IsBoughtShopProduct("Shop_Package_GoldInc"));
@@ -52,11 +54,13 @@ public class PurchaseFlowTests
     public void A_cancelled_sheet_grants_nothing_and_says_the_purchase_failed(string how)
     {
         using var game = Open();
+        var overlay = RecordOverlay();
         ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_2");
         Assert.Contains("$0.99", game.VisibleTexts());
+        Assert.Equal(["show"], overlay.Log);
         if (how == "button")
         {
-            game.Tap("StoreCancel");
+            ShopScreen.TapSheet(game, "StoreCancel");
         }
         else
         {
@@ -68,10 +72,11 @@ public class PurchaseFlowTests
         Assert.Contains(FailText, game.VisibleTexts());
         Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+        Assert.Equal(["show", "hide"], overlay.Log);
 
         // The next purchase goes through as usual.
         ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_2");
-        game.Tap("StoreBuy");
+        ShopScreen.TapSheet(game, "StoreBuy");
         Assert.Equal(100, Gems());
     }
 
@@ -121,7 +126,7 @@ public class PurchaseFlowTests
         Assert.Equal([false], second);
         Assert.Empty(first);
 
-        game.Tap("StoreBuy");
+        ShopScreen.TapSheet(game, "StoreBuy");
         Assert.Equal([true], first);
         Assert.Equal([false], second);
     }
@@ -144,9 +149,11 @@ public class PurchaseFlowTests
         var price = game.Find("Buy_Shop_Gem_2").Children.Select(c => c.GetComponent<Platform.Ui.Label>()).First(l => l is not null)!;
         Assert.Equal(string.Empty, price.Text);
         var answers = new List<bool>();
+        var overlay = RecordOverlay();
 
         InAppSystem_Manager.Instance.OnPurchase_Func("Inapp_Con_Gem_2", answers.Add);
         Assert.Equal([false], answers);
+        Assert.Empty(overlay.Log);
         Assert.Contains(FailText, game.VisibleTexts());
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
         Assert.Equal(0, Gems());
@@ -156,12 +163,28 @@ public class PurchaseFlowTests
 
     private static int Gems() => ShopScreen.Gems();
 
+    private static RecordingOverlay RecordOverlay()
+    {
+        var overlay = new RecordingOverlay();
+        InAppSystem_Manager.Instance.loadingOverlay = overlay;
+        return overlay;
+    }
+
     private static int SavedGems(IPreferenceStore store)
     {
         using var json = JsonDocument.Parse(store.GetString(SaveSystem_Manager.SaveKey));
         return json.RootElement.GetProperty("userWealthDataGroup").GetProperty("userWealthDataList").EnumerateArray()
             .Where(e => e.GetProperty("wealthType").GetInt32() == (int)WealthType.Gem)
             .Select(e => e.GetProperty("quantity").GetInt32()).SingleOrDefault();
+    }
+
+    private sealed class RecordingOverlay : ILoadingOverlay
+    {
+        public List<string> Log { get; } = [];
+
+        public void Show_Func() => Log.Add("show");
+
+        public void Hide_Func() => Log.Add("hide");
     }
 
     /// <summary>A store that never reports that it is ready.</summary>
