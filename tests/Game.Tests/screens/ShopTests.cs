@@ -102,10 +102,7 @@ public class ShopTests
     [Fact]
     public void A_sold_out_package_shows_its_stamp_listens_to_nothing_and_says_so_when_tapped()
     {
-        using var game = TestGame.Boot();
-        UserSystem_Manager.Instance.common.AddBoughtShopProduct("Shop_Package_Heart");
-        ShopStage.Open_Func(game.Host.Scene.Canvas);
-        game.Step();
+        using var game = ShopScreen.Open(beforeLobby: () => UserSystem_Manager.Instance.common.AddBoughtShopProduct("Shop_Package_Heart"));
         var shop = UI_Shop_Manager.Instance!;
 
         var soldOut = shop.GetButton_Func("Shop_Package_Heart")!;
@@ -139,10 +136,10 @@ public class ShopTests
             }
         });
         // The example save owns no gold bonus; a new player starts with its first level (5 %).
-        using var game = TestGame.Boot(data: data, store: ownsGoldBonus ? null : Game.Tests.Player.SaveText.StoreWith(Game.Tests.Player.SaveText.Example));
-        UserSystem_Manager.Instance.wealth.SetGoldInc(goldInc);
-        ShopStage.Open_Func(game.Host.Scene.Canvas);
-        game.Step();
+        using var game = ShopScreen.Open(
+            data: data,
+            store: ownsGoldBonus ? null : Game.Tests.Player.SaveText.StoreWith(Game.Tests.Player.SaveText.Example),
+            beforeLobby: () => UserSystem_Manager.Instance.wealth.SetGoldInc(goldInc));
 
         Assert.Equal(expected, Amount(game, "Shop_Gold_1"));
     }

@@ -1,16 +1,11 @@
-using Platform.Scene;
 using Platform.Ui;
 
 /// <summary>
-/// Stands the shop up by itself, as the lobby will: the page over the lobby's page area, the
-/// reward popup on its layer, both initialised and the shop tab selected. The gallery and tests
-/// use it until the lobby holds them.
+/// Stands the shop up without a lobby, the way the lobby does it: the page, the reward popup,
+/// both initialised and the shop tab selected. The gallery shows the shop this way.
 /// </summary>
 public static class ShopStage
 {
-    public static UI_Shop_Manager Open_Func(Node _canvas) =>
-        Open_Func(ScreenLayers.Get_Func(_canvas, ScreenLayer.Screens), ScreenLayers.Get_Func(_canvas, ScreenLayer.Popups), true);
-
     /// <summary>The page under <paramref name="_screens"/>, the popup under <paramref name="_popups"/>; <paramref name="_isLobbyArea"/> places the page where the lobby's page area is, otherwise it fills its parent.</summary>
     public static UI_Shop_Manager Open_Func(RectNode _screens, RectNode _popups, bool _isLobbyArea)
     {
