@@ -159,6 +159,19 @@ public class PurchaseFlowTests
         Assert.Equal(0, Gems());
     }
 
+    [Fact]
+    public void Prices_the_store_reports_late_appear_on_the_open_shop()
+    {
+        var late = new LateStore();
+        using var game = Open(services: new HostServices { Purchases = late });
+        var button = UI_Shop_Manager.Instance!.GetButton_Func("Shop_Gem_2")!;
+        Assert.Equal(string.Empty, button.priceLabel!.Text);
+
+        late.BecomeReady("€1,09");
+        Assert.Equal("€1,09", button.priceLabel.Text);
+        Assert.Equal("€1,09", UI_Shop_Manager.Instance.GetButton_Func("Shop_Package_Heart")!.priceLabel!.Text);
+    }
+
     private static TestGame Open(IPreferenceStore? store = null, HostServices? services = null) => ShopScreen.Open(store, services);
 
     private static int Gems() => ShopScreen.Gems();
@@ -185,6 +198,40 @@ public class PurchaseFlowTests
         public void Show_Func() => Log.Add("show");
 
         public void Hide_Func() => Log.Add("hide");
+    }
+
+    /// <summary>A store that reports ready when the test says so, every product at one price.</summary>
+    private sealed class LateStore : IPurchaseService
+    {
+        private IPurchaseListener? listener;
+        private IReadOnlyList<PurchaseProductDefinition> catalogue = [];
+        private string price = string.Empty;
+
+        public bool IsReady { get; private set; }
+
+        public void Initialize(IReadOnlyList<PurchaseProductDefinition> catalogue, IPurchaseListener listener)
+        {
+            this.catalogue = catalogue;
+            this.listener = listener;
+        }
+
+        public void BecomeReady(string priceText)
+        {
+            price = priceText;
+            IsReady = true;
+            listener!.OnInitialized();
+        }
+
+        public PurchaseProduct? GetProduct(string productId) =>
+            IsReady && catalogue.FirstOrDefault(d => d.Id == productId) is { } definition ? new PurchaseProduct(definition, productId, price, 1.09m, true) : null;
+
+        public void InitiatePurchase(string productId) => throw new InvalidOperationException("not used");
+
+        public void ConfirmPendingPurchase(string transactionId)
+        {
+        }
+
+        public void RestoreTransactions(Action<bool> done) => done(true);
     }
 
     /// <summary>A store that never reports that it is ready.</summary>

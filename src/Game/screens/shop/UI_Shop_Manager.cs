@@ -11,6 +11,8 @@ public class UI_Shop_Manager : Behaviour, UI_BottomTab_Manager.IBottomTabManager
     public ScrollView? scrollView;
     public List<UI_Shop_BuyButton> buyButtonList = [];
 
+    private Action? storeReadyDel;
+
     /// <summary>Builds the page's nodes under <paramref name="_page"/> (laid over the lobby's page area).</summary>
     public static UI_Shop_Manager Create_Func(RectNode _page)
     {
@@ -26,6 +28,11 @@ public class UI_Shop_Manager : Behaviour, UI_BottomTab_Manager.IBottomTabManager
     {
         Instance = this;
         groupObj?.SetActive(false);
+        if (InAppSystem_Manager.HasInstance)
+        {
+            storeReadyDel ??= CallDel_StoreReady_Func;
+            InAppSystem_Manager.Instance.Subscribe_StoreReady_Func(storeReadyDel);
+        }
     }
 
     public UI_BottomTab_Manager.TabType GetTabType() => UI_BottomTab_Manager.TabType.Shop;
@@ -59,6 +66,28 @@ public class UI_Shop_Manager : Behaviour, UI_BottomTab_Manager.IBottomTabManager
         }
 
         popup.Activate_Func(row.GetRewardGroupDatas(), _callback);
+    }
+
+    /// <summary>The store's prices arrived: the cards on screen show them at once.</summary>
+    public void CallDel_StoreReady_Func()
+    {
+        foreach (var button in buyButtonList)
+        {
+            if (button.IsActiveAndEnabled)
+            {
+                button.Refresh();
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (storeReadyDel is not null && InAppSystem_Manager.HasInstance)
+        {
+            InAppSystem_Manager.Instance.Unsubscribe_StoreReady_Func(storeReadyDel);
+        }
+
+        base.OnDestroy();
     }
 
     /// <summary>The card selling shop row <paramref name="_shopDataKey"/>.</summary>

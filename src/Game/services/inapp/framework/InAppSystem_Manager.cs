@@ -17,6 +17,7 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
     private static InAppSystem_Manager? instance;
 
     public Action<bool>? callbackDel;
+    public Observer.Observer_Action storeReadyObs = new();
     public IToastPresenter toastPresenter = new ToastPresenter();
     public ILoadingOverlay loadingOverlay = new NoLoadingOverlay();
 
@@ -47,6 +48,11 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
     public virtual void Activate_Func()
     {
     }
+
+    /// <summary>Prices exist only once the store is ready; listeners hear when that happens (a real store answers late).</summary>
+    public void Subscribe_StoreReady_Func(Action _del) => storeReadyObs.Subscribe_Func(_del);
+
+    public void Unsubscribe_StoreReady_Func(Action _del) => storeReadyObs.Unsubscribe_Func(_del);
 
     public abstract void OnRestore_Func(Action<bool>? _callbackDel);
 

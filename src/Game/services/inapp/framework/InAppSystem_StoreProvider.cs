@@ -85,6 +85,7 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
         isReady = true;
         OnRestore_Func(null);
         OnInitializeDone_Func(true);
+        storeReadyObs.Notify_Func();
     }
 
     public void OnInitializeFailed(string reason) => OnInitializeDone_Func(false, reason);
