@@ -35,6 +35,11 @@ public class ShopTests
         Assert.Equal(isBought ? 0 : gems, ShopScreen.Gems());
         Assert.Equal(isBought, UserSystem_Manager.Instance.common.IsBoughtShopProduct("Shop_Gold_1"));
         Assert.Equal(!isBought, game.VisibleTexts().Contains("Not enough gems."));
+
+        game.Advance(4f);
+        using var again = ShopScreen.Open(game.Store);
+        Assert.Equal(isBought ? 0 : gems, ShopScreen.Gems());
+        Assert.Equal(isBought, UserSystem_Manager.Instance.common.IsBoughtShopProduct("Shop_Gold_1"));
     }
 
     [Fact]
@@ -69,6 +74,12 @@ public class ShopTests
         Assert.Null(ads.CurrentCard);
         Assert.Contains("Not ready yet. Please try again in a moment.", game.VisibleTexts());
         Assert.Equal(5, ShopScreen.Gems());
+
+        // The count, the cool-down and the gems outlast a restart.
+        using var again = ShopScreen.Open(game.Store, start: game.Clock.LocalNow);
+        Assert.Equal(5, ShopScreen.Gems());
+        Assert.Contains("Today 4/5", again.VisibleTexts());
+        Assert.StartsWith("03:5", Price(again, "Shop_Gem_1"), StringComparison.Ordinal);
     }
 
     [Fact]
