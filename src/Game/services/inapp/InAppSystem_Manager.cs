@@ -23,9 +23,6 @@ public sealed class InAppSystem_Manager : Pemblin.SDK.Purchase.InAppSystem_Store
 
     public Pemblin.SDK.Purchase.InAppSettings_C inAppSettings = new();
 
-    /// <summary>Paid purchases waiting for the reward popup to exist before they can be granted.</summary>
-    public IReadOnlyList<PurchaseTransaction> Deferred => deferredList;
-
     public override void Init_Func(int _layer)
     {
         base.Init_Func(_layer);

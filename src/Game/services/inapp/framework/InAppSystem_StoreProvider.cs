@@ -113,7 +113,8 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
                 EndRequest_Func();
             }
 
-            // Nothing can take it now: the store keeps it and offers it again at the next start.
+            // Nothing can take it now: the store keeps it, the game grants it once it can, and
+            // failing that the store hands it over again at the next start.
             Debug_C.Warning_Func(LogStr + "transaction " + transaction.TransactionId + " could not be granted now; it stays with the store / " + info);
             OnPurchaseDeferred_Func(transaction);
             return PurchaseProcessingResult.Pending;
