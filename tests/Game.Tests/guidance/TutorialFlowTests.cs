@@ -37,7 +37,19 @@ public class TutorialFlowTests
             Play(game, texts, () => Cleared.Contains("Tuto_Lobby1") && IngameSystem_Manager.Instance is not null, "the first lobby visit");
             Assert.Equal(hearts, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Heart));
 
-            Play(game, texts, () => Cleared.Contains("Tuto_Battle1"), "the first battle");
+            // From the first match on, the combo's time stands still while the lines explain it.
+            var combo = new List<(bool IsPause, float RemainTime)>();
+            Play(game, texts, () => Cleared.Contains("Tuto_Battle1"), "the first battle", () =>
+            {
+                if (ComboSystem_Manager.Instance is { combo: > 0 } running && DialogueSystem_Manager.Instance!.IsActivate)
+                {
+                    combo.Add((running.IsPause, running.remainTime));
+                }
+            });
+            Assert.True(combo.Count >= 8, "lines after the first match: " + combo.Count);
+            Assert.All(combo, c => Assert.True(c.IsPause));
+            Assert.Single(combo.Select(c => c.RemainTime).Distinct());
+            Assert.True(combo[0].RemainTime > 0f);
             var ingame = IngameSystem_Manager.Instance!;
             Assert.Equal(1, ingame.tileSystem_Manager!.GetMatchCount);
             Assert.False(ComboSystem_Manager.Instance!.IsPause, "the combo timer is left paused");
@@ -73,7 +85,7 @@ public class TutorialFlowTests
         Assert.False(TutorialGuide.IsAsking);
     }
 
-    private static void Play(TestGame _game, List<string> _texts, Func<bool> _isDone, string _what)
+    private static void Play(TestGame _game, List<string> _texts, Func<bool> _isDone, string _what, Action? _beforeTap = null)
     {
         for (var i = 0; i < 80 && !_isDone(); i++)
         {
@@ -92,6 +104,7 @@ public class TutorialFlowTests
                 }
             }
 
+            _beforeTap?.Invoke();
             TutorialGuide.TapWhatIsAsked(_game);
         }
 
