@@ -1,7 +1,7 @@
 namespace Pemblin.EventSystem;
 
 /// <summary>What one action of a tutorial step does.</summary>
-public readonly struct ActionType : IEquatable<ActionType>
+public readonly record struct ActionType(int ID)
 {
     public static readonly ActionType None = new(0);
 
@@ -23,10 +23,6 @@ public readonly struct ActionType : IEquatable<ActionType>
 
     public static readonly ActionType 다이얼로그 = new(2000000000);
 
-    public readonly int ID;
-
-    public ActionType(int _id) => ID = _id;
-
     /// <summary>Every named value in declaration order; the data files name them this way.</summary>
     public static IReadOnlyList<(string Name, ActionType Value)> All { get; } =
     [
@@ -46,17 +42,7 @@ public readonly struct ActionType : IEquatable<ActionType>
 
     public static implicit operator ActionType(int _id) => new(_id);
 
-    public static bool operator ==(ActionType _left, ActionType _right) => _left.ID == _right.ID;
-
-    public static bool operator !=(ActionType _left, ActionType _right) => _left.ID != _right.ID;
-
     public static bool TryParse_Func(string? _name, out ActionType _type) => TypeKeyNames.TryFind_Func(All, _name, out _type);
-
-    public bool Equals(ActionType _other) => ID == _other.ID;
-
-    public override bool Equals(object? _obj) => _obj is ActionType other && Equals(other);
-
-    public override int GetHashCode() => ID;
 
     public override string ToString() => ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,7 +1,7 @@
 namespace Pemblin.EventSystem;
 
 /// <summary>The game moment that may start a tutorial event.</summary>
-public readonly struct BeginType : IEquatable<BeginType>
+public readonly record struct BeginType(int ID)
 {
     public static readonly BeginType None = new(0);
 
@@ -14,10 +14,6 @@ public readonly struct BeginType : IEquatable<BeginType>
     public static readonly BeginType 스텟업그레이드 = new(4);
 
     public static readonly BeginType 스텟해금 = new(5);
-
-    public readonly int ID;
-
-    public BeginType(int _id) => ID = _id;
 
     /// <summary>Every named value in declaration order; the data files name them this way.</summary>
     public static IReadOnlyList<(string Name, BeginType Value)> All { get; } =
@@ -34,17 +30,7 @@ public readonly struct BeginType : IEquatable<BeginType>
 
     public static implicit operator BeginType(int _id) => new(_id);
 
-    public static bool operator ==(BeginType _left, BeginType _right) => _left.ID == _right.ID;
-
-    public static bool operator !=(BeginType _left, BeginType _right) => _left.ID != _right.ID;
-
     public static bool TryParse_Func(string? _name, out BeginType _type) => TypeKeyNames.TryFind_Func(All, _name, out _type);
-
-    public bool Equals(BeginType _other) => ID == _other.ID;
-
-    public override bool Equals(object? _obj) => _obj is BeginType other && Equals(other);
-
-    public override int GetHashCode() => ID;
 
     public override string ToString() => ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,17 +1,13 @@
 namespace Pemblin.EventSystem;
 
 /// <summary>What a tutorial event's condition asks before the event may start.</summary>
-public readonly struct ConditionType : IEquatable<ConditionType>
+public readonly record struct ConditionType(int ID)
 {
     public static readonly ConditionType None = new(0);
 
     public static readonly ConditionType 타일매칭횟수 = new(1);
 
     public static readonly ConditionType 이벤트클리어_여부 = new(2);
-
-    public readonly int ID;
-
-    public ConditionType(int _id) => ID = _id;
 
     /// <summary>Every named value in declaration order; the data files name them this way.</summary>
     public static IReadOnlyList<(string Name, ConditionType Value)> All { get; } =
@@ -25,17 +21,7 @@ public readonly struct ConditionType : IEquatable<ConditionType>
 
     public static implicit operator ConditionType(int _id) => new(_id);
 
-    public static bool operator ==(ConditionType _left, ConditionType _right) => _left.ID == _right.ID;
-
-    public static bool operator !=(ConditionType _left, ConditionType _right) => _left.ID != _right.ID;
-
     public static bool TryParse_Func(string? _name, out ConditionType _type) => TypeKeyNames.TryFind_Func(All, _name, out _type);
-
-    public bool Equals(ConditionType _other) => ID == _other.ID;
-
-    public override bool Equals(object? _obj) => _obj is ConditionType other && Equals(other);
-
-    public override int GetHashCode() => ID;
 
     public override string ToString() => ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,7 +1,7 @@
 namespace Pemblin.EventSystem;
 
 /// <summary>What a focus step highlights.</summary>
-public readonly struct UIFocusType : IEquatable<UIFocusType>
+public readonly record struct UIFocusType(int ID)
 {
     public static readonly UIFocusType None = new(0);
 
@@ -21,10 +21,6 @@ public readonly struct UIFocusType : IEquatable<UIFocusType>
 
     public static readonly UIFocusType 로비_자동사냥 = new(8);
 
-    public readonly int ID;
-
-    public UIFocusType(int _id) => ID = _id;
-
     /// <summary>Every named value in declaration order; the data files name them this way.</summary>
     public static IReadOnlyList<(string Name, UIFocusType Value)> All { get; } =
     [
@@ -43,17 +39,7 @@ public readonly struct UIFocusType : IEquatable<UIFocusType>
 
     public static implicit operator UIFocusType(int _id) => new(_id);
 
-    public static bool operator ==(UIFocusType _left, UIFocusType _right) => _left.ID == _right.ID;
-
-    public static bool operator !=(UIFocusType _left, UIFocusType _right) => _left.ID != _right.ID;
-
     public static bool TryParse_Func(string? _name, out UIFocusType _type) => TypeKeyNames.TryFind_Func(All, _name, out _type);
-
-    public bool Equals(UIFocusType _other) => ID == _other.ID;
-
-    public override bool Equals(object? _obj) => _obj is UIFocusType other && Equals(other);
-
-    public override int GetHashCode() => ID;
 
     public override string ToString() => ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
