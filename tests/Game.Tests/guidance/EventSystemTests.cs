@@ -157,7 +157,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void A_highlight_takes_no_tap_while_it_appears_nor_any_outside_its_frame()
+    public void A_highlight_takes_no_tap_while_it_appears_nor_any_outside_its_frame_nor_an_esc()
     {
         using var game = TestGame.Boot();
         var layer = ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Popups);
@@ -176,6 +176,17 @@ public class EventSystemTests
         game.TapAt(new Vector2(800f, 1350f));
         Assert.True(focus.IsActivate, "a tap outside the frame");
         Assert.Equal(0, elsewhereClicks());
+
+        var escapes = 0;
+        UI_Escape_Script.Instance.fallbackDel = () => escapes++;
+        for (var i = 0; i < 2; i++)
+        {
+            game.Host.PressKey(Platform.Input.Key.Escape);
+            game.Step();
+        }
+
+        Assert.True(focus.IsActivate, "Esc");
+        Assert.Equal(0, escapes);
 
         game.TapAt(focus.GetFocusRect.Center);
         Assert.False(focus.IsActivate);

@@ -7,7 +7,7 @@ using Platform.Ui;
 /// The game's highlight overlay: its own single instance, and a pointing hand that settles on the
 /// frame's centre once the frame is laid, so a player sees at once where to tap.
 /// </summary>
-public sealed class UI_Focus_Manager : Pemblin.UI.Focus.UI_Focus_Manager
+public sealed class UI_Focus_Manager : Pemblin.UI.Focus.UI_Focus_Manager, IEscapable
 {
     [ThreadStatic]
     private static UI_Focus_Manager? instance;
@@ -20,6 +20,8 @@ public sealed class UI_Focus_Manager : Pemblin.UI.Focus.UI_Focus_Manager
         get => instance;
         private set => instance = value;
     }
+
+    public bool IsEscapeOpen => IsActivate;
 
     public override void Init_Func()
     {
@@ -38,7 +40,14 @@ public sealed class UI_Focus_Manager : Pemblin.UI.Focus.UI_Focus_Manager
 
         pulseAnim?.Play(FocusClips.Pulse);
         handRtrf?.SetActive(IsTapAwaited);
+        UI_Escape_Script.Instance.Push_Func(this);
     }
+
+    /// <summary>
+    /// Esc does nothing while a highlight waits: the options or a popup it would open would lie
+    /// under the dimming, out of reach. The highlight stays first in line for the next Esc.
+    /// </summary>
+    public void OnEscape_Func() => UI_Escape_Script.Instance.Push_Func(this);
 
     // Only a highlight that waits for its tap points at it; one shown beside a line only lights it up.
     protected override void OnSubscribed_Func() => handRtrf?.SetActive(IsTapAwaited);
