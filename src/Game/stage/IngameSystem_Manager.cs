@@ -282,6 +282,7 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
     {
         if (!_isInit)
         {
+            EventSystem_Manager.Instance?.Deactivate_Func(false);
             var gold = stageSystem_Manager.GetResultData.totalGold;
             if (gold > 0)
             {

@@ -85,6 +85,28 @@ public class TutorialFlowTests
         Assert.False(TutorialGuide.IsAsking);
     }
 
+    [Fact]
+    public void A_run_that_ends_under_its_tutorial_stops_it_unfinished_and_the_next_run_plays_it_again()
+    {
+        using var game = TestGame.Boot(tutorials: true);
+        UserSystem_Manager.Instance.eventSystem.SetClearTutorial_Func("Tuto_Lobby1");
+        Events.Init_Func(2);
+        var ingame = StageRun.Play_Func(game.Host, 0);
+        game.RunUntil(() => Events.IsActivate, 1200, "the first battle's tutorial starts");
+        Play(game, [], () => UI_Focus_Manager.Instance!.IsActivate && !DialogueSystem_Manager.Instance!.IsActivate, "the hint's highlight");
+
+        ingame.Deactivate_Func(false);
+        game.Step(60);
+
+        Assert.False(Events.IsActivate);
+        Assert.False(UI_Focus_Manager.Instance!.IsActivate);
+        Assert.False(DialogueSystem_Manager.Instance!.IsActivate);
+        Assert.DoesNotContain("Tuto_Battle1", Cleared);
+        StageRun.Start_Func(ingame, 0);
+        game.RunUntil(() => Events.IsActivate, 1200, "the tutorial starts again with the next run");
+        Assert.Equal(("Tuto_Battle1", 1), (Events.currentGroupClass!.GetEventKey, Events.currentStepID));
+    }
+
     private static void Play(TestGame _game, List<string> _texts, Func<bool> _isDone, string _what, Action? _beforeTap = null)
     {
         for (var i = 0; i < 80 && !_isDone(); i++)

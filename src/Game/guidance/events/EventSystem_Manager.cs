@@ -47,6 +47,27 @@ public sealed class EventSystem_Manager : Pemblin.EventSystem.EventSystem_Manage
         base.Init_Func(_layer);
     }
 
+    /// <summary>
+    /// The screen the running event plays on is going away (a run ends under it): the event stops
+    /// unfinished, with its highlight, its line and its hold on the combo, and comes back at its
+    /// next moment instead of pointing at a screen that is gone.
+    /// </summary>
+    public override void Deactivate_Func(bool _isInit)
+    {
+        if (_isInit || Abort_Func() is not { } key)
+        {
+            return;
+        }
+
+        Debug_C.Warning_Func("Event " + key + " stopped unfinished: its screen closed.", PrintLogType.Event);
+        ComboSystem_Manager.Instance?.OnTutorialPause_Func(false);
+        UI_Focus_Manager.Instance?.Deactivate_Func(false);
+        if (DialogueSystem_Manager.Instance is { IsActivate: true } dialogue)
+        {
+            dialogue.Deactivate_Func(false);
+        }
+    }
+
     /// <summary>Replaces the events (tests, or a designer's own set); the hint event is the one marked so.</summary>
     public void SetEvt_Func(Event_Script[] _evtClassArr)
     {

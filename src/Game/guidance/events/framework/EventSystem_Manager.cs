@@ -117,6 +117,23 @@ public class EventSystem_Manager : GameSystem_Manager.IInitializer
         }
     }
 
+    /// <summary>
+    /// Stops the running event where it stands without storing it: it stays waiting and plays
+    /// again from its first step at its next moment. The name of the stopped event, if any.
+    /// </summary>
+    public string? Abort_Func()
+    {
+        if (currentGroupClass is not { } group)
+        {
+            return null;
+        }
+
+        currentGroupClass = null;
+        currentStepID = 0;
+        stepSerial++;
+        return group.GetEventKey;
+    }
+
     /// <summary>Whether the next step of the running event opens a dialogue.</summary>
     public bool IsNextStepDialogue_Func() =>
         currentGroupClass is { } group
