@@ -1,0 +1,111 @@
+using System.Numerics;
+using Platform.Animation;
+using Platform.Graphics;
+using Platform.Scene;
+using Platform.Text;
+using Platform.Ui;
+
+/// <summary>
+/// The pieces every lobby popup is made of: the dimmed backdrop, the framed panel with its ribbon
+/// title, the close cross, buttons with an icon and a caption, and the pop-in clip "On".
+/// </summary>
+public static class PopupKit
+{
+    public const string OnClipName = "On";
+    public const float OnClipLength = 0.32f;
+
+    public static readonly Color Ink = StageUiKit.Ink;
+    public static readonly Color Cream = StageUiKit.Cream;
+    public static readonly Color Gold = StageUiKit.Gold;
+    public static readonly Color Muted = new(120, 104, 150);
+    public static readonly Color Well = new(236, 224, 204);
+
+    private static AnimationClip? onClip;
+
+    /// <summary>The panel grows from a little small to a touch too big and settles.</summary>
+    public static AnimationClip OnClip => onClip ??= new AnimationClip(OnClipName, OnClipLength)
+        .Scale(string.Empty, (0f, new Vector2(0.7f)), (0.18f, new Vector2(1.05f)), (OnClipLength, Vector2.One));
+
+    /// <summary>The popup's root under its layer, hidden until opened, with a backdrop that takes every touch.</summary>
+    public static RectNode Root(RectNode _layer, string _name, out Image _dim)
+    {
+        var root = new RectNode(_name).Stretch();
+        root.SetParent(_layer);
+        _dim = StageUiKit.Dim(root, "Dim", 190);
+        ((RectNode)_dim.Owner).Stretch();
+        return root;
+    }
+
+    /// <summary>A framed panel centred at <paramref name="_centreY"/>, blocking touches that miss its controls.</summary>
+    public static RectNode Panel(RectNode _root, float _w, float _h, float _centreY)
+    {
+        var panel = StageUiKit.Picture(_root, "Panel", "Panel_Main", (1080f - _w) / 2f, _centreY - (_h / 2f), _w, _h);
+        panel.RaycastTarget = true;
+        var node = (RectNode)panel.Owner;
+        node.Pivot = new Vector2(0.5f);
+        node.AnchoredPosition = new Vector2(540f, _centreY);
+        var player = node.AddComponent<ClipPlayer>();
+        player.AddClip(OnClip);
+        return node;
+    }
+
+    /// <summary>The ribbon across the panel's top edge with the title in it.</summary>
+    public static Label Title(RectNode _panel, float _w)
+    {
+        var size = _panel.Size;
+        var ribbon = StageUiKit.Picture(_panel, "Header", "Panel_Header", (size.X - _w) / 2f, size.Y - 70f, _w, 130f);
+        var label = StageUiKit.Text(ribbon.Owner, "Title", 30f, 18f, _w - 60f, 96f, 60f, Cream);
+        label.OutlineColor = Ink;
+        label.OutlineWidth = 5f;
+        return label;
+    }
+
+    /// <summary>The round cross in the panel's top-right corner.</summary>
+    public static Button Close(RectNode _panel)
+    {
+        var size = _panel.Size;
+        var image = StageUiKit.Picture(_panel, "Btn_Close", "Icon_Close", size.X - 96f, size.Y - 96f, 120f, 120f);
+        image.RaycastTarget = true;
+        return image.Owner.AddComponent<Button>();
+    }
+
+    /// <summary>A text block in the panel, wrapped, in the panel's ink.</summary>
+    public static Label Body(Node _parent, string _name, float _x, float _y, float _w, float _h, float _size, Color? _color = null)
+    {
+        var label = StageUiKit.Text(_parent, _name, _x, _y, _w, _h, _size, _color ?? Ink);
+        label.WordWrap = true;
+        label.MinFontSize = _size * 0.6f;
+        return label;
+    }
+
+    /// <summary>A recessed box that groups a figure with its icon.</summary>
+    public static Image WellBox(Node _parent, string _name, float _x, float _y, float _w, float _h) =>
+        StageUiKit.Picture(_parent, _name, "Panel_Dark", _x, _y, _w, _h, new Color(255, 255, 255, 70));
+
+    /// <summary>A button with a small icon left of its caption (no icon when <paramref name="_icon"/> is null).</summary>
+    public static Button IconButton(Node _parent, string _name, string _sprite, string? _icon, float _x, float _y, float _w, float _h, out Label _caption, out Image? _iconImg)
+    {
+        var button = StageUiKit.Button(_parent, _name, _sprite, _x, _y, _w, _h, out _caption);
+        _iconImg = null;
+        if (_icon is not null)
+        {
+            var iconSize = _h * 0.56f;
+            _iconImg = StageUiKit.Picture(button.Owner, "Icon", _icon, 26f, (_h - iconSize) / 2f, iconSize, iconSize);
+            var caption = (RectNode)_caption.Owner;
+            caption.AnchoredPosition += new Vector2(iconSize * 0.5f, 0f);
+            caption.SizeDelta -= new Vector2(iconSize, 0f);
+        }
+
+        _caption.Alignment = HorizontalAlign.Center;
+        return button;
+    }
+
+    /// <summary>Shows the popup's panel with its pop-in.</summary>
+    public static void PlayOn(Node? _panel)
+    {
+        if (_panel?.GetComponent<ClipPlayer>() is { } player)
+        {
+            player.Play(OnClipName);
+        }
+    }
+}
