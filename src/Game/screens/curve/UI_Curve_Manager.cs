@@ -15,16 +15,11 @@ public sealed class UI_Curve_Manager : CurveSystem_Class, GameSystem_Manager.IIn
     [ThreadStatic]
     private static UI_Curve_Manager? instance;
 
-    private readonly Func<int, CurvedClass?> makerDel;
     private readonly Action quitDel;
-    private WealthType makeType;
-    private Vector2 makeStartPos;
-    private float makeScale = 1f;
     private IHost? quitHost;
 
     public UI_Curve_Manager()
     {
-        makerDel = Make_Func;
         quitDel = LandAll_Func;
 
         // The flight's designer values: under a second, with a bulge a fair way across the canvas.
@@ -69,10 +64,8 @@ public sealed class UI_Curve_Manager : CurveSystem_Class, GameSystem_Manager.IIn
     /// </summary>
     public void OnCurve_Func(WealthType _itemType, int _quantity, int _curveNum, Vector2 _startPos, Vector2 _arrivePos, float _scale, float _elemInterval)
     {
-        makeType = _itemType;
-        makeStartPos = _startPos;
-        makeScale = _scale;
-        OnCurve_Func(_quantity, _curveNum, _arrivePos, makerDel, _elemInterval);
+        // Each burst keeps its own type and start: a second burst must not turn the first one's icons.
+        OnCurve_Func(_quantity, _curveNum, _arrivePos, _share => Make_Func(_itemType, _startPos, _scale, _share), _elemInterval);
     }
 
     /// <summary>
@@ -101,16 +94,16 @@ public sealed class UI_Curve_Manager : CurveSystem_Class, GameSystem_Manager.IIn
         base.OnDestroy();
     }
 
-    private CurvedClass? Make_Func(int _share)
+    private static CurvedClass? Make_Func(WealthType _type, Vector2 _startPos, float _scale, int _share)
     {
         if (PoolingSystem_Manager.Instance?.Spawn_Func<UI_Curve_Item_Script>(PoolingKey.UI_CurveElem_Item, null, 1f) is not { } icon)
         {
             // No icon to show: the share lands at once rather than staying off the counter.
-            WealthInFlight.Current.Land_Func(makeType, _share);
+            WealthInFlight.Current.Land_Func(_type, _share);
             return null;
         }
 
-        icon.Activate_Func(new BaseWealthData(makeType, _share), makeStartPos, makeScale);
+        icon.Activate_Func(new BaseWealthData(_type, _share), _startPos, _scale);
         return icon.GetCurvedClass;
     }
 
