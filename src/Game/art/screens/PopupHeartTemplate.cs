@@ -33,7 +33,7 @@ public static class PopupHeartTemplate
     {
         var card = PopupKit.WellBox(_panel, _name + "Card", _x, 80f, CardWidth, CardHeight).Owner;
         _title = StageUiKit.Text(card, "Title", 20f, CardHeight - 110f, CardWidth - 40f, 80f, 44f, PopupKit.Ink);
-        StageUiKit.Picture(card, "Glow", "Fx_Glow", (CardWidth - 260f) / 2f, 250f, 260f, 260f, new Platform.Graphics.Color(255, 170, 190, 170));
+        PopupKit.Centred(card, "Glow", "Fx_Glow", CardWidth / 2f, 380f, 300f, new Platform.Graphics.Color(255, 170, 190, 200));
         StageUiKit.Picture(card, "Heart", "Icon_Heart", (CardWidth - 170f) / 2f, 295f, 170f, 170f);
         _amount = StageUiKit.Text(card, "Amount", 20f, 215f, CardWidth - 40f, 80f, 60f, PopupKit.Cream);
         _amount.OutlineColor = PopupKit.Ink;

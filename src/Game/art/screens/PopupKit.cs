@@ -80,7 +80,7 @@ public static class PopupKit
 
     /// <summary>A recessed box that groups a figure with its icon.</summary>
     public static Image WellBox(Node _parent, string _name, float _x, float _y, float _w, float _h) =>
-        StageUiKit.Picture(_parent, _name, "Panel_Dark", _x, _y, _w, _h, new Color(255, 255, 255, 70));
+        StageUiKit.Picture(_parent, _name, "Panel_Dark", _x, _y, _w, _h, new Color(250, 214, 160, 110));
 
     /// <summary>A button with a small icon left of its caption (no icon when <paramref name="_icon"/> is null).</summary>
     public static Button IconButton(Node _parent, string _name, string _sprite, string? _icon, float _x, float _y, float _w, float _h, out Label _caption, out Image? _iconImg)
@@ -92,12 +92,22 @@ public static class PopupKit
             var iconSize = _h * 0.56f;
             _iconImg = StageUiKit.Picture(button.Owner, "Icon", _icon, 26f, (_h - iconSize) / 2f, iconSize, iconSize);
             var caption = (RectNode)_caption.Owner;
-            caption.AnchoredPosition += new Vector2(iconSize * 0.5f, 0f);
-            caption.SizeDelta -= new Vector2(iconSize, 0f);
+            caption.AnchoredPosition += new Vector2(iconSize + 8f, 0f);
+            caption.SizeDelta -= new Vector2(iconSize + 8f, 0f);
         }
 
         _caption.Alignment = HorizontalAlign.Center;
         return button;
+    }
+
+    /// <summary>A picture that turns or pulses about its middle rather than its corner.</summary>
+    public static Image Centred(Node _parent, string _name, string _sprite, float _cx, float _cy, float _size, Color _color)
+    {
+        var image = StageUiKit.Picture(_parent, _name, _sprite, _cx - (_size / 2f), _cy - (_size / 2f), _size, _size, _color);
+        var node = (RectNode)image.Owner;
+        node.Pivot = new Vector2(0.5f);
+        node.AnchoredPosition += new Vector2(_size / 2f);
+        return image;
     }
 
     /// <summary>Shows the popup's panel with its pop-in.</summary>

@@ -16,8 +16,8 @@ public static class PopupRewardTemplate
         manager.titleLabel = PopupKit.Title(panel, 620f);
 
         var well = PopupKit.WellBox(panel, "Well", 90f, 250f, Width - 180f, 540f);
-        well.Color = new Platform.Graphics.Color(60, 40, 90, 60);
-        var glow = StageUiKit.Picture(panel, "Glow", "Fx_Glow", (Width - 560f) / 2f, 240f, 560f, 560f, new Platform.Graphics.Color(255, 226, 140, 230));
+        well.Color = new Platform.Graphics.Color(70, 52, 120, 235);
+        var glow = PopupKit.Centred(panel, "Glow", "Fx_Glow", Width / 2f, 540f, 600f, new Platform.Graphics.Color(255, 226, 140, 255));
         glow.Owner.AddComponent<UI_GlowSpin_Script>();
         manager.iconImg = StageUiKit.Picture(panel, "Icon", null, (Width - 280f) / 2f, 380f, 280f, 280f);
 
