@@ -1,6 +1,6 @@
 using System.Numerics;
-using Platform.Ui;
 using Platform.Scene;
+using Platform.Ui;
 
 /// <summary>The flying wealth icon the pool "UI_CurveElem_Item" makes: a picture and its script.</summary>
 public static class PopupCurveTemplate

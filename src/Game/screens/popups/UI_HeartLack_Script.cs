@@ -1,5 +1,5 @@
-using Pemblin;
 using System.Globalization;
+using Pemblin;
 using Platform.Ui;
 
 /// <summary>

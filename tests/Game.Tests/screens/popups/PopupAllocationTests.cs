@@ -25,7 +25,8 @@ public sealed class PopupAllocationTests
             {
                 rig.Offline.Activate_Func();
                 rig.Bonus.Activate_Func();
-            },
+            }
+            ,
             "hearts" => rig.HeartLack.Activate_Func,
             _ => rig.Review.Activate_Func,
         };
