@@ -158,6 +158,17 @@ public class UI_RewardPopup_Manager : UI_Popup_Script
 
     private static string FormatCount_Func(int _count) => _count.ToString("N0", CultureInfo.InvariantCulture);
 
+    /// <summary>The top bar's counter of the type; where the bar keeps it when the bar is not up.</summary>
+    private static Vector2 GetTopBarTarget_Func(WealthType _type)
+    {
+        if (UI_Top_Manager.Instance is { } top && top.GetIconPosition(_type) is var position && position != Vector2.Zero)
+        {
+            return position;
+        }
+
+        return GetFallbackTarget_Func(_type);
+    }
+
     private static Vector2 GetFallbackTarget_Func(WealthType _type) => _type switch
     {
         // Where the lobby's top bar keeps each counter.
@@ -239,6 +250,13 @@ public class UI_RewardPopup_Manager : UI_Popup_Script
                 break;
             case "Once_HeartMax":
                 user.wealth.SetAddMaxHeart(user.wealth.GetAddMaxHeart() + _count);
+
+                // The bar reads the capacity when it is shown; showing it again shows the new one.
+                if (UI_Top_Manager.Instance is { groupObj.ActiveSelf: true } top)
+                {
+                    top.Activate_Func();
+                }
+
                 break;
             case "Once_GoldStageClear":
                 var gold = OnceSystem_Manager.Instance.GetCalculateGold(OnceSystem_Manager.Instance.GetBestStageClearGold_Func() * _count);
@@ -279,7 +297,7 @@ public class UI_RewardPopup_Manager : UI_Popup_Script
     private void Fly_Func(Page _page)
     {
         var start = iconImg?.Owner is RectNode icon ? icon.WorldBounds.Center : new Vector2(540f, 1000f);
-        var target = flyTargetDel?.Invoke(_page.flyType) ?? GetFallbackTarget_Func(_page.flyType);
+        var target = flyTargetDel?.Invoke(_page.flyType) ?? GetTopBarTarget_Func(_page.flyType);
         if (UI_Curve_Manager.Instance is { } curve)
         {
             curve.OnCurve_Func(_page.flyType, _page.flyAmount, CurveNum, start, target, CurveScale, CurveInterval);

@@ -9,15 +9,13 @@ internal sealed class PopupRig : IDisposable
     private PopupRig(TestGame game)
     {
         Game = game;
-        var layer = ScreenLayers.Get_Func(ScreenLayer.Popups);
-        Reward = UI_RewardPopup_Manager.Create_Func(layer);
-        Offline = UI_OfflineReward_Script.Create_Func(layer);
-        HeartLack = UI_HeartLack_Script.Create_Func(layer);
-        Review = UI_Review_Script.Create_Func(layer);
-        Reward.Init_Func();
-        Offline.Init_Func();
-        HeartLack.Init_Func();
-        Review.Init_Func();
+
+        // The lobby's own popups, as it made them at start-up.
+        var lobby = UI_LobbySystem_Manager.Instance!;
+        Reward = lobby.rewardPopupClass!;
+        Offline = lobby.stageSelectClass!.offlineRewardClass!;
+        HeartLack = lobby.stageSelectClass.heartLackClass!;
+        Review = lobby.ui_Review!;
         Toasts = new RecordingToasts();
         Offline.toastPresenter = Toasts;
         Offline.offlineBonusRewardClass!.toastPresenter = Toasts;
