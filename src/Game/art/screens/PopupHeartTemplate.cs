@@ -10,14 +10,8 @@ public static class PopupHeartTemplate
 
     public static UI_HeartLack_Script Build_Func(RectNode _layer)
     {
-        var root = PopupKit.Root(_layer, "HeartLackPopup", out _);
-        var popup = root.AddComponent<UI_HeartLack_Script>();
-        popup.groupObj = root;
-        var panel = PopupKit.Panel(root, Width, Height, 980f);
-        popup.panelTrf = panel;
-        popup.titleLabel = PopupKit.Title(panel, 560f);
-        popup.closeBtn = PopupKit.Close(panel);
-        popup.closeBtn.Clicked += () => popup.Deactivate_Func(false);
+        var popup = PopupKit.Frame<UI_HeartLack_Script>(_layer, "HeartLackPopup", new(Width, Height), 980f, 560f, true);
+        var panel = popup.panelTrf!;
         popup.descLabel = PopupKit.Body(panel, "Desc", 70f, 780f, Width - 140f, 150f, 44f);
 
         var free = Card_Func(panel, "Free", 70f, "Btn_Positive", "Icon_Ad", out popup.freeTitleLabel, out popup.freeAmountLabel, out popup.freeRemainLabel, out popup.freeBtnLabel);

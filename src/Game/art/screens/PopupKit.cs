@@ -26,6 +26,28 @@ public static class PopupKit
     public static AnimationClip OnClip => onClip ??= new AnimationClip(OnClipName, OnClipLength)
         .Scale(string.Empty, (0f, new Vector2(0.7f)), (0.18f, new Vector2(1.05f)), (OnClipLength, Vector2.One));
 
+    /// <summary>
+    /// A popup of type <typeparamref name="T"/>: its root with the backdrop, the framed panel, the
+    /// ribbon title when <paramref name="_titleWidth"/> is above 0 and the close cross when asked.
+    /// </summary>
+    public static T Frame<T>(RectNode _layer, string _name, Vector2 _size, float _centreY, float _titleWidth, bool _isClose)
+        where T : UI_LobbyPopup_Script, new()
+    {
+        var root = Root(_layer, _name, out _);
+        var popup = root.AddComponent<T>();
+        popup.groupObj = root;
+        var panel = Panel(root, _size.X, _size.Y, _centreY);
+        popup.panelTrf = panel;
+        popup.titleLabel = _titleWidth > 0f ? Title(panel, _titleWidth) : null;
+        if (_isClose)
+        {
+            popup.closeBtn = Close(panel);
+            popup.closeBtn.Clicked += () => popup.Deactivate_Func(false);
+        }
+
+        return popup;
+    }
+
     /// <summary>The popup's root under its layer, hidden until opened, with a backdrop that takes every touch.</summary>
     public static RectNode Root(RectNode _layer, string _name, out Image _dim)
     {
@@ -75,6 +97,17 @@ public static class PopupKit
         var label = StageUiKit.Text(_parent, _name, _x, _y, _w, _h, _size, _color ?? Ink);
         label.WordWrap = true;
         label.MinFontSize = _size * 0.6f;
+        return label;
+    }
+
+    /// <summary>A well with a pile of gold and its figure, big and outlined.</summary>
+    public static Label GoldWell(Node _parent, float _x, float _y, float _w, float _h)
+    {
+        WellBox(_parent, "GoldWell", _x, _y, _w, _h);
+        StageUiKit.Picture(_parent, "GoldIcon", "Icon_GoldPile", _x + 40f, _y + ((_h - 180f) / 2f), 180f, 180f);
+        var label = StageUiKit.Text(_parent, "Gold", _x + 240f, _y + ((_h - 130f) / 2f), _w - 280f, 130f, 96f, Gold);
+        label.OutlineColor = Ink;
+        label.OutlineWidth = 6f;
         return label;
     }
 

@@ -10,21 +10,11 @@ public static class PopupOfflineTemplate
 
     public static UI_OfflineReward_Script Build_Func(RectNode _layer)
     {
-        var root = PopupKit.Root(_layer, "OfflineRewardPopup", out _);
-        var popup = root.AddComponent<UI_OfflineReward_Script>();
-        popup.groupObj = root;
-        var panel = PopupKit.Panel(root, Width, Height, 980f);
-        popup.panelTrf = panel;
-        popup.titleLabel = PopupKit.Title(panel, 600f);
-        popup.closeBtn = PopupKit.Close(panel);
-        popup.closeBtn.Clicked += () => popup.Deactivate_Func(false);
+        var popup = PopupKit.Frame<UI_OfflineReward_Script>(_layer, "OfflineRewardPopup", new(Width, Height), 980f, 600f, true);
+        var panel = popup.panelTrf!;
         popup.descLabel = PopupKit.Body(panel, "Desc", 70f, 900f, Width - 140f, 150f, 42f);
 
-        PopupKit.WellBox(panel, "GoldWell", 70f, 640f, Width - 140f, 230f);
-        StageUiKit.Picture(panel, "GoldIcon", "Icon_GoldPile", 110f, 665f, 180f, 180f);
-        popup.goldLabel = StageUiKit.Text(panel, "Gold", 310f, 690f, Width - 420f, 130f, 96f, PopupKit.Gold);
-        popup.goldLabel.OutlineColor = PopupKit.Ink;
-        popup.goldLabel.OutlineWidth = 6f;
+        popup.goldLabel = PopupKit.GoldWell(panel, 70f, 640f, Width - 140f, 230f);
 
         var infoW = (Width - 140f - 40f) / 3f;
         (string Name, string Icon)[] infos = [("OfflineTime", "Icon_Stat_OfflineMaxTime"), ("MaxTime", "Icon_Stat_OfflineMaxTime"), ("GoldBonus", "Icon_Stat_OfflineGoldBonus")];
@@ -55,21 +45,11 @@ public static class PopupOfflineTemplate
 
     private static UI_OfflineBonusReward_Script BuildBonus_Func(RectNode _layer)
     {
-        var root = PopupKit.Root(_layer, "OfflineBonusPopup", out _);
-        var popup = root.AddComponent<UI_OfflineBonusReward_Script>();
-        popup.groupObj = root;
-        var panel = PopupKit.Panel(root, BonusWidth, BonusHeight, 980f);
-        popup.panelTrf = panel;
-        popup.titleLabel = PopupKit.Title(panel, 560f);
-        popup.closeBtn = PopupKit.Close(panel);
-        popup.closeBtn.Clicked += () => popup.Deactivate_Func(false);
+        var popup = PopupKit.Frame<UI_OfflineBonusReward_Script>(_layer, "OfflineBonusPopup", new(BonusWidth, BonusHeight), 980f, 560f, true);
+        var panel = popup.panelTrf!;
         popup.descLabel = PopupKit.Body(panel, "Desc", 70f, 640f, BonusWidth - 140f, 160f, 44f);
 
-        PopupKit.WellBox(panel, "GoldWell", 70f, 400f, BonusWidth - 140f, 210f);
-        StageUiKit.Picture(panel, "GoldIcon", "Icon_GoldPile", 110f, 415f, 180f, 180f);
-        popup.goldLabel = StageUiKit.Text(panel, "Gold", 300f, 440f, BonusWidth - 400f, 130f, 96f, PopupKit.Gold);
-        popup.goldLabel.OutlineColor = PopupKit.Ink;
-        popup.goldLabel.OutlineWidth = 6f;
+        popup.goldLabel = PopupKit.GoldWell(panel, 70f, 400f, BonusWidth - 140f, 210f);
         popup.remainLabel = StageUiKit.Text(panel, "Remain", 70f, 300f, BonusWidth - 140f, 70f, 42f, PopupKit.Muted);
 
         popup.freeBtn = PopupKit.IconButton(panel, "Btn_Free", "Btn_Positive", "Icon_Ad", 70f, 70f, 320f, 170f, out var freeCaption, out _);

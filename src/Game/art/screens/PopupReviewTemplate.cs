@@ -6,13 +6,10 @@ public static class PopupReviewTemplate
 
     public static UI_Review_Script Build_Func(Platform.Ui.RectNode _layer)
     {
-        var root = PopupKit.Root(_layer, "ReviewPopup", out var dim);
-        var popup = root.AddComponent<UI_Review_Script>();
-        popup.groupObj = root;
-        popup.dimBtn = dim.Owner.AddComponent<Platform.Ui.Button>();
+        var popup = PopupKit.Frame<UI_Review_Script>(_layer, "ReviewPopup", new(Width, Height), 1000f, 0f, false);
+        popup.dimBtn = popup.groupObj!.Find("Dim")!.AddComponent<Platform.Ui.Button>();
         popup.dimBtn.Clicked += popup.CallBtn_Dim_Func;
-        var panel = PopupKit.Panel(root, Width, Height, 1000f);
-        popup.panelTrf = panel;
+        var panel = popup.panelTrf!;
         StageUiKit.Picture(panel, "Portrait", "Portrait_Developer", (Width - 240f) / 2f, Height - 300f, 240f, 240f);
         popup.messageLabel = PopupKit.Body(panel, "Message", 60f, 260f, Width - 120f, 260f, 52f);
         var buttons = StageUiKit.Box(panel, "Buttons", 0f, 40f, Width, 170f);

@@ -8,12 +8,8 @@ public static class PopupRewardTemplate
 
     public static UI_RewardPopup_Manager Build_Func(RectNode _layer)
     {
-        var root = PopupKit.Root(_layer, "RewardPopup", out _);
-        var manager = root.AddComponent<UI_RewardPopup_Manager>();
-        manager.groupObj = root;
-        var panel = PopupKit.Panel(root, Width, Height, 1000f);
-        manager.panelTrf = panel;
-        manager.titleLabel = PopupKit.Title(panel, 620f);
+        var manager = PopupKit.Frame<UI_RewardPopup_Manager>(_layer, "RewardPopup", new(Width, Height), 1000f, 620f, false);
+        var panel = manager.panelTrf!;
 
         var well = PopupKit.WellBox(panel, "Well", 90f, 250f, Width - 180f, 540f);
         well.Color = new Platform.Graphics.Color(70, 52, 120, 235);

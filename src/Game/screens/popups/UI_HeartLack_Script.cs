@@ -6,9 +6,8 @@ using Platform.Ui;
 /// The heart shortage popup: hearts for an advertisement or for gems, each a few times a day. The
 /// day's counts start again when it opens on another date and at midnight while it is open.
 /// </summary>
-public class UI_HeartLack_Script : UI_Popup_Script
+public class UI_HeartLack_Script : UI_LobbyPopup_Script
 {
-    public Label? titleLabel;
     public Label? descLabel;
     public Label? freeTitleLabel;
     public Label? freeAmountLabel;
@@ -20,8 +19,6 @@ public class UI_HeartLack_Script : UI_Popup_Script
     public Label? gemPriceLabel;
     public Button? freeBtn;
     public Button? gemBtn;
-    public Button? closeBtn;
-    public RectNode? panelTrf;
     public int freeRewardCount;
     public int gemRewardCount;
     public int gemPrice;
@@ -31,14 +28,12 @@ public class UI_HeartLack_Script : UI_Popup_Script
 
     private readonly Action midnightDel;
     private readonly Action<int> grantFreeDel;
-    private readonly Action<int> langChangedDel;
     private bool isSubscribed;
 
     public UI_HeartLack_Script()
     {
         midnightDel = CallDel_MidnightCallback;
         grantFreeDel = CallDel_FreeGranted_Func;
-        langChangedDel = _ => Refresh();
     }
 
     /// <summary>The popup the lobby made last; others (the offline bonus) open it when hearts run short.</summary>
@@ -56,17 +51,13 @@ public class UI_HeartLack_Script : UI_Popup_Script
     public override void Activate_Func()
     {
         base.Activate_Func();
-        groupObj?.SetAsLastSibling();
         CheckResetRewardCount();
         Refresh();
         if (!isSubscribed)
         {
             isSubscribed = true;
             TimeSystem_Manager.Instance.Subscribe_Midnight_Func(midnightDel);
-            UserSystem_Manager.Instance.common.Subscribe_LangTypeChanged_Func(langChangedDel, false);
         }
-
-        PopupKit.PlayOn(panelTrf);
     }
 
     public override void Deactivate_Func(bool _isInit)
@@ -76,7 +67,6 @@ public class UI_HeartLack_Script : UI_Popup_Script
         {
             isSubscribed = false;
             TimeSystem_Manager.Instance.Unsubscribe_Midnight_Func(midnightDel);
-            UserSystem_Manager.Instance.common.Unsubscribe_LangTypeChanged_Func(langChangedDel);
         }
     }
 
@@ -140,6 +130,8 @@ public class UI_HeartLack_Script : UI_Popup_Script
         UI_RewardPopup_Manager.Instance?.Activate_Func(new RewardGroupData(RewardType.Wealth, TableDataKey_C.Wealth_Wealth_Heart, hearts));
         Deactivate_Func(false);
     }
+
+    protected override void CallDel_LangChanged_Func() => Refresh();
 
     private static void Set_Func(Label? _label, string _text)
     {

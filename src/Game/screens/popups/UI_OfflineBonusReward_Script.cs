@@ -6,11 +6,10 @@ using Platform.Ui;
 /// The offline bonus over the offline reward popup: two hours' worth of hunting gold at once, for
 /// an advertisement or ten hearts, three times in a player's life.
 /// </summary>
-public class UI_OfflineBonusReward_Script : UI_Popup_Script
+public class UI_OfflineBonusReward_Script : UI_LobbyPopup_Script
 {
     public const int BonusMax = UserSystem_Manager.Common.OfflineBonusMax;
 
-    public Label? titleLabel;
     public Label? descLabel;
     public Label? goldLabel;
     public Label? remainLabel;
@@ -18,45 +17,19 @@ public class UI_OfflineBonusReward_Script : UI_Popup_Script
     public Label? payLabel;
     public Button? freeBtn;
     public Button? payBtn;
-    public Button? closeBtn;
-    public RectNode? panelTrf;
     public UI_HeartLack_Script? heartLackClass;
     public int remainCount;
     public int bonusGold;
     public IToastPresenter toastPresenter = new ToastPresenter();
 
     private readonly Action<int> grantDel;
-    private readonly Action<int> langChangedDel;
-    private bool isLangSubscribed;
 
-    public UI_OfflineBonusReward_Script()
-    {
-        grantDel = GetBonusGold_Func;
-        langChangedDel = _ => Refresh_Func();
-    }
+    public UI_OfflineBonusReward_Script() => grantDel = GetBonusGold_Func;
 
     public override void Activate_Func()
     {
         base.Activate_Func();
-        groupObj?.SetAsLastSibling();
-        if (!isLangSubscribed)
-        {
-            isLangSubscribed = true;
-            UserSystem_Manager.Instance.common.Subscribe_LangTypeChanged_Func(langChangedDel, false);
-        }
-
         Refresh_Func();
-        PopupKit.PlayOn(panelTrf);
-    }
-
-    public override void Deactivate_Func(bool _isInit)
-    {
-        base.Deactivate_Func(_isInit);
-        if (isLangSubscribed)
-        {
-            isLangSubscribed = false;
-            UserSystem_Manager.Instance.common.Unsubscribe_LangTypeChanged_Func(langChangedDel);
-        }
     }
 
     /// <summary>By advertisement; the bonus comes only when it was watched to the end.</summary>
@@ -100,6 +73,8 @@ public class UI_OfflineBonusReward_Script : UI_Popup_Script
             Deactivate_Func(false);
         }
     }
+
+    protected override void CallDel_LangChanged_Func() => Refresh_Func();
 
     private void Refresh_Func()
     {

@@ -6,27 +6,23 @@ using Platform.Ui;
 /// The offline reward popup: how long the hero has hunted (up to the stat's cap), what that has
 /// earned, and the claim; a bonus popup sits over it. It recounts every 500 ms while open.
 /// </summary>
-public class UI_OfflineReward_Script : UI_Popup_Script
+public class UI_OfflineReward_Script : UI_LobbyPopup_Script
 {
     public UI_OfflineBonusReward_Script? offlineBonusRewardClass;
     public Label? offlineTimeLabel;
     public Label? maxTimeLabel;
     public Label? goldBonusLabel;
     public Label? goldLabel;
-    public Label? titleLabel;
     public Label? descLabel;
     public Label? getLabel;
     public Label? bonusLabel;
     public Button? getBtn;
     public Button? bonusBtn;
-    public Button? closeBtn;
-    public RectNode? panelTrf;
     public Action? closeCallback;
     public int rewardGold;
     public IToastPresenter toastPresenter = new ToastPresenter();
 
     private readonly Action<DateTime> updateDel;
-    private readonly Action<int> langChangedDel;
     private bool isSubscribed;
 
     // What the labels show now: a label is written only when its figure changes, so an open
@@ -36,11 +32,7 @@ public class UI_OfflineReward_Script : UI_Popup_Script
     private int shownGold = -1;
     private int shownBonus = -1;
 
-    public UI_OfflineReward_Script()
-    {
-        updateDel = UpdateReward;
-        langChangedDel = CallDel_LangChanged_Func;
-    }
+    public UI_OfflineReward_Script() => updateDel = UpdateReward;
 
     /// <summary>Builds the popup and its bonus popup under <paramref name="_layer"/> (the canvas's popup layer), hidden.</summary>
     public static UI_OfflineReward_Script Create_Func(RectNode _layer) => PopupOfflineTemplate.Build_Func(_layer);
@@ -54,21 +46,17 @@ public class UI_OfflineReward_Script : UI_Popup_Script
     public override void Activate_Func()
     {
         base.Activate_Func();
-        groupObj?.SetAsLastSibling();
         closeCallback = null;
         ForgetShown_Func();
         if (!isSubscribed)
         {
             isSubscribed = true;
-            UserSystem_Manager.Instance.common.Subscribe_LangTypeChanged_Func(langChangedDel, false);
             TimeSystem_Manager.Instance.Subscribe_OnTimer_Func(updateDel, true);
         }
         else
         {
             UpdateReward(TimeSystem_Manager.Instance.Now);
         }
-
-        PopupKit.PlayOn(panelTrf);
     }
 
     public void Activate_Func(Action? _closeCallback)
@@ -124,7 +112,6 @@ public class UI_OfflineReward_Script : UI_Popup_Script
         {
             isSubscribed = false;
             TimeSystem_Manager.Instance.Unsubscribe_OnTimer_Func(updateDel);
-            UserSystem_Manager.Instance.common.Unsubscribe_LangTypeChanged_Func(langChangedDel);
         }
 
         var callback = closeCallback;
@@ -150,7 +137,7 @@ public class UI_OfflineReward_Script : UI_Popup_Script
 
     public void CallBtn_GetBonus_Func() => offlineBonusRewardClass?.Activate_Func();
 
-    private void CallDel_LangChanged_Func(int _langType)
+    protected override void CallDel_LangChanged_Func()
     {
         ForgetShown_Func();
         RefreshStatic_Func();

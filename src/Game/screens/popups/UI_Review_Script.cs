@@ -6,7 +6,7 @@ using Platform.Ui;
 /// The stepped review popup: "enjoying it?" leads to rating on the store (yes) or to a feedback
 /// mail (no), and both end on a thank-you that a tap on the backdrop closes.
 /// </summary>
-public class UI_Review_Script : UI_Popup_Script
+public class UI_Review_Script : UI_LobbyPopup_Script
 {
     public const int ThanksStep = 3;
     public const string FeedbackSubjectTail = ". Feedback";
@@ -18,13 +18,7 @@ public class UI_Review_Script : UI_Popup_Script
     public Button? noBtn;
     public Label? yesLabel;
     public Label? noLabel;
-    public RectNode? panelTrf;
     public int stepCount;
-
-    private readonly Action<int> langChangedDel;
-    private bool isLangSubscribed;
-
-    public UI_Review_Script() => langChangedDel = _ => SetTextAndButtons();
 
     /// <summary>Builds the popup under <paramref name="_layer"/> (the canvas's popup layer), hidden.</summary>
     public static UI_Review_Script Create_Func(RectNode _layer) => PopupReviewTemplate.Build_Func(_layer);
@@ -34,15 +28,7 @@ public class UI_Review_Script : UI_Popup_Script
     public override void Activate_Func()
     {
         base.Activate_Func();
-        groupObj?.SetAsLastSibling();
-        if (!isLangSubscribed)
-        {
-            isLangSubscribed = true;
-            UserSystem_Manager.Instance.common.Subscribe_LangTypeChanged_Func(langChangedDel, false);
-        }
-
         Activate_Func(0);
-        PopupKit.PlayOn(panelTrf);
     }
 
     public void Activate_Func(int _step)
@@ -115,15 +101,7 @@ public class UI_Review_Script : UI_Popup_Script
         }
     }
 
-    public override void Deactivate_Func(bool _isInit)
-    {
-        base.Deactivate_Func(_isInit);
-        if (isLangSubscribed)
-        {
-            isLangSubscribed = false;
-            UserSystem_Manager.Instance.common.Unsubscribe_LangTypeChanged_Func(langChangedDel);
-        }
-    }
+    protected override void CallDel_LangChanged_Func() => SetTextAndButtons();
 
     // The texts keep a written backslash-n where the line breaks.
     private static string Message_Func(string _key) => StageUiKit.Lcz(_key).Replace("\\n", "\n", StringComparison.Ordinal);

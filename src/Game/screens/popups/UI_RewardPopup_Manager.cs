@@ -10,7 +10,7 @@ using WealthControl = Pemblin.FrameWork.UserSystem_Manager.WealthControl;
 /// what was paid for; the pages then show the entries one at a time, and the wealth flies to the
 /// top bar, whose figures climb as the icons land.
 /// </summary>
-public class UI_RewardPopup_Manager : UI_Popup_Script
+public class UI_RewardPopup_Manager : UI_LobbyPopup_Script
 {
     public const int CurveNum = 10;
     public const float CurveScale = 2f;
@@ -22,20 +22,14 @@ public class UI_RewardPopup_Manager : UI_Popup_Script
     public Image? iconImg;
     public Label? nameLabel;
     public Label? pageLabel;
-    public Label? titleLabel;
     public Label? nextLabel;
     public Button? nextBtn;
-    public RectNode? panelTrf;
 
     /// <summary>Where the icons of a wealth fly to (the top bar's counter); a stand-in corner when none is given.</summary>
     public Func<WealthType, Vector2>? flyTargetDel;
 
     private readonly List<Page> pageList = [];
     private readonly List<Action> closeCallbackList = [];
-    private readonly Action<int> langChangedDel;
-    private bool isLangSubscribed;
-
-    public UI_RewardPopup_Manager() => langChangedDel = CallDel_LangChanged_Func;
 
     public static UI_RewardPopup_Manager? Instance { get; private set; }
 
@@ -96,15 +90,7 @@ public class UI_RewardPopup_Manager : UI_Popup_Script
         }
 
         base.Activate_Func();
-        groupObj?.SetAsLastSibling();
-        if (!isLangSubscribed && UserSystem_Manager.HasInstance)
-        {
-            isLangSubscribed = true;
-            UserSystem_Manager.Instance.common.Subscribe_LangTypeChanged_Func(langChangedDel, false);
-        }
-
         ShowPage_Func(0);
-        PopupKit.PlayOn(panelTrf);
     }
 
     public void Activate_Func(RewardGroupData _data, Action? _closeCallback = null) => Activate_Func([_data], _closeCallback);
@@ -131,12 +117,6 @@ public class UI_RewardPopup_Manager : UI_Popup_Script
     {
         var wasOpen = IsActivate;
         base.Deactivate_Func(_isInit);
-        if (isLangSubscribed && UserSystem_Manager.HasInstance)
-        {
-            UserSystem_Manager.Instance.common.Unsubscribe_LangTypeChanged_Func(langChangedDel);
-        }
-
-        isLangSubscribed = false;
         if (_isInit || !wasOpen)
         {
             return;
@@ -358,7 +338,7 @@ public class UI_RewardPopup_Manager : UI_Popup_Script
         }
     }
 
-    private void CallDel_LangChanged_Func(int _langType) => RefreshTexts_Func();
+    protected override void CallDel_LangChanged_Func() => RefreshTexts_Func();
 
     /// <summary>What one page shows, and the wealth its icons carry to the top bar.</summary>
     private readonly record struct Page(string iconSprite, string nameKey, int shownCount, WealthType flyType, int flyAmount);
