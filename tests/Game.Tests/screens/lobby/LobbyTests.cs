@@ -196,6 +196,10 @@ public sealed class LobbyTests
 
         var start = grid.AnchoredPosition.X;
         strip.lobbyBoxArray[1].CallBtn_Box_Func();
+
+        // The strip slides once the reward popup is closed (by its button's own handler, so no
+        // touch of the test's lands on the strip).
+        UI_RewardPopup_Manager.Instance!.CallBtn_Next();
         game.Step();
         if (_isDragged)
         {
