@@ -140,6 +140,9 @@ public sealed class LobbyTests
         Assert.Equal(gems, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem));
         strip.lobbyBoxArray[1].CallBtn_Box_Func();
         Assert.Equal(gems + 5, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem));
+
+        // The strip slides once the reward popup is closed.
+        game.Tap("Btn_Next");
         game.Advance(0.25f);
         var x = strip.gridRtrf!.AnchoredPosition.X;
         Assert.InRange(x, -strip.GetTravel_Func() * 0.5f, -1f);
@@ -193,6 +196,10 @@ public sealed class LobbyTests
 
         var start = grid.AnchoredPosition.X;
         strip.lobbyBoxArray[1].CallBtn_Box_Func();
+
+        // The strip slides once the reward popup is closed (by its button's own handler, so no
+        // touch of the test's lands on the strip).
+        UI_RewardPopup_Manager.Instance!.CallBtn_Next();
         game.Step();
         if (_isDragged)
         {
