@@ -20,6 +20,7 @@ public static class Gallery
         new HudPage(),
         new ToastPage(),
         new DialoguePage(),
+        new UpgradePage(),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>
