@@ -46,7 +46,7 @@ public sealed class StartScreen_Script : Behaviour, IDrawable
         return script;
     }
 
-    // Until the lobby exists, the title's one way on is the player's current stage.
+    // Until the title exists, this screen's one way on is the lobby.
     private static void CreatePlayButton(Node parent)
     {
         var play = StageUiKit.Button(parent, "Play", "Btn_Positive", 290f, 260f, 500f, 160f, out var caption);
@@ -54,9 +54,11 @@ public sealed class StartScreen_Script : Behaviour, IDrawable
         caption.FontSize = 76f;
         play.Clicked += () =>
         {
-            if (UserSystem_Manager.HasInstance)
+            if (UI_LobbySystem_Manager.Instance is { } lobby)
             {
-                StageRun.Play_Func(Runtime.Host, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
+                parent.SetActive(false);
+                lobby.Activate_Func(UI_StageResult_Script.IngameResult.None, true);
+                lobby.Activate_TitleCall_Func();
             }
         };
     }
