@@ -94,7 +94,15 @@ public static class UpgradeTemplates
         elem.bgImg = button.Owner.GetComponent<Image>();
         elem.costLabel = caption;
         caption.FontSize = 46f;
+        button.Pressed += elem.CallBtn_Pressed_Func;
         button.Clicked += elem.CallBtn_LevelUp_Func;
+
+        // Held, it keeps buying: a stat is raised many levels at a time.
+        if (button.Owner.GetComponent<UI_Button_Script>() is { } feel)
+        {
+            feel.isContinuousBtn = true;
+        }
+
         node.SetActive(false);
         return elem;
     }

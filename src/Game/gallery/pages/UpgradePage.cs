@@ -10,8 +10,8 @@ using static GalleryKit;
 
 /// <summary>
 /// The lobby's upgrade page on its own, in the lobby's page area over a lobby-coloured ground,
-/// for a player booted in memory with two attack groups bought and gold to spend; the strip under
-/// it adds gold, takes it away and switches the language.
+/// for a player booted in memory with two attack groups bought and gold to spend; the buttons in
+/// its top bar add gold, takes it away and switches the language.
 /// </summary>
 internal sealed class UpgradePage : IGalleryPage
 {
@@ -31,7 +31,7 @@ internal sealed class UpgradePage : IGalleryPage
         ground.Type = ImageType.Simple;
         var topBar = Picture(canvas, "TopBar", assets.Sprite("white"), 0f, LobbyLayout.PageMax.Y, 1080f, LobbyLayout.TopBarHeight, new Color(46, 40, 88));
         topBar.Type = ImageType.Simple;
-        var gold = Text(topBar.Owner, "Gold", string.Empty, 40f, 20f, 600f, 110f, 60f, Gold, Platform.Text.HorizontalAlign.Left);
+        var gold = Text(topBar.Owner, "Gold", string.Empty, 30f, 20f, 380f, 110f, 56f, Gold, Platform.Text.HorizontalAlign.Left);
         gold.RichText = true;
         gold.Sprites = GameSprites.Atlas;
 
@@ -60,7 +60,7 @@ internal sealed class UpgradePage : IGalleryPage
         ];
         for (var i = 0; i < captions.Length; i++)
         {
-            var button = Button(canvas, assets, "Upgrade" + captions[i].Replace(" ", string.Empty, StringComparison.Ordinal), captions[i], 20f + (i * 350f), 186f, 330f, 40f);
+            var button = Button(topBar.Owner, assets, "Upgrade" + captions[i].Replace(" ", string.Empty, StringComparison.Ordinal), captions[i], 420f + (i * 215f), 25f, 200f, 100f);
             button.Clicked += actions[i];
         }
     }

@@ -30,6 +30,8 @@ public class UI_UpgradeElem_Script : Behaviour
     public int userLv;
     public StatType statType;
 
+    public IToastPresenter toastPresenter = new ToastPresenter();
+
     /// <summary>Who opens the info popup; the page's manager when none was given.</summary>
     public Action<StatType>? upgradeInfoDel;
 
@@ -37,9 +39,8 @@ public class UI_UpgradeElem_Script : Behaviour
     private Action<WealthType, int>? wealthDel;
     private Action<int>? langDel;
     private bool isListening;
+    private bool isRefusedThisPress;
     private int gold;
-
-    public static Func<IToastPresenter> ToastPresenterFactory { get; set; } = static () => new ToastPresenter();
 
     /// <summary>A row from the pool under <paramref name="_groupTrf"/> at the scale, shown and following its stat; null when the pool has none.</summary>
     public static UI_UpgradeElem_Script? Activate_Func(StatType _statType, Node _groupTrf, float _scale)
@@ -82,14 +83,11 @@ public class UI_UpgradeElem_Script : Behaviour
     {
         Unsubscribe_Func();
         groupObj?.SetActive(false);
-        if (_isInit)
-        {
-            Owner.SetActive(false);
-            return;
-        }
-
         Owner.SetActive(false);
-        PoolingSystem_Manager.Instance?.Despawn_Func(PoolingKey.UI_UpgradeElem, this, true);
+        if (!_isInit)
+        {
+            PoolingSystem_Manager.Instance?.Despawn_Func(PoolingKey.UI_UpgradeElem, this, true);
+        }
     }
 
     public void CallBtn_LevelUp_Func()
@@ -98,17 +96,28 @@ public class UI_UpgradeElem_Script : Behaviour
         var step = upgrade.TryLevelUp_Func(statType);
         if (!step.isDone)
         {
-            if (step.toastKey is { } key)
+            // A held button stops at the first refusal, so the reason shows once, not at every repeat.
+            if (levelUpBtn?.Owner.GetComponent<Pemblin.UI.UI_BaseButton_Script>() is { } feel)
             {
-                ToastPresenterFactory().Show_Func(key);
+                feel.continuousBtnCor.StopCorountine_Func();
             }
 
+            // The release that ends a hold clicks once more: that click says nothing new.
+            if (step.toastKey is { } key && !isRefusedThisPress)
+            {
+                toastPresenter.Show_Func(key);
+            }
+
+            isRefusedThisPress = true;
             return;
         }
 
         SoundSystem_Manager.Instance?.PlaySfx_Func(SfxType.Upgrade);
         UpgradeTutorialBegins.StatUpgrade_Func(statType, step.lv, step.isMax);
     }
+
+    /// <summary>A new press may be refused again, and says so.</summary>
+    public void CallBtn_Pressed_Func() => isRefusedThisPress = false;
 
     public void CallBtn_UpgradeInfo_Func()
     {

@@ -17,6 +17,7 @@ public class UI_UpgradeGroupUnlock_Script : Behaviour
     public int categoryLv;
     public int cost;
     public UpgradeGroupData? upgradeGroupData;
+    public IToastPresenter toastPresenter = new ToastPresenter();
 
     private Action<WealthType, int>? wealthDel;
     private Action<int>? langDel;
@@ -80,7 +81,7 @@ public class UI_UpgradeGroupUnlock_Script : Behaviour
         {
             if (toastKey is not null)
             {
-                UI_UpgradeElem_Script.ToastPresenterFactory().Show_Func(toastKey);
+                toastPresenter.Show_Func(toastKey);
             }
 
             return;

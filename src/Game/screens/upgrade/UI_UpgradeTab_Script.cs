@@ -33,7 +33,16 @@ public class UI_UpgradeTab_Script : Behaviour
     }
 
     /// <summary>A release without a click: the button comes back to its normal size.</summary>
-    public void OnPointerUp_Func() => Owner.LocalScale = Vector2.One;
+    public void OnPointerUp_Func()
+    {
+        if (Owner.GetComponent<Pemblin.UI.UI_BaseButton_Script>() is { } feel)
+        {
+            feel.OnPointerUp_Func();
+            return;
+        }
+
+        Owner.LocalScale = Vector2.One;
+    }
 
     public void SetName_Func() =>
         nameLabel!.Text = LocalizationSystem_Manager.Instance?.GetLcz_Func(upgradeCategory) ?? upgradeCategory.ToString();

@@ -109,6 +109,25 @@ public sealed class UpgradePageTests
         Assert.Equal(!buys, rig.Game.VisibleTexts().Contains(UpgradeRig.Text("Lo_Toast_LackGold")));
     }
 
+    [Fact]
+    public void Holding_the_level_up_button_buys_level_after_level_and_stops_with_one_toast_when_the_gold_runs_out()
+    {
+        using var rig = new UpgradeRig();
+        var data = DataBase_Manager.Instance.GetUpgrade.GetUpgradeData_Func(StatType.Atk)!;
+        var fourLevels = Enumerable.Range(1, 4).Sum(data.GetCost_Func);
+        UpgradeRig.SetGold(fourLevels + 10);
+        var row = rig.Row(StatType.Atk);
+
+        rig.Game.Host.PressPointer(((RectNode)row.levelUpBtn!.Owner).WorldBounds.Center);
+        rig.Game.Advance(3f);
+        rig.Game.Host.ReleasePointer();
+        rig.Game.Step();
+
+        Assert.Equal(5, UpgradeRig.Upgrade.GetUpgradeLv_Func(StatType.Atk));
+        Assert.Equal(10, UpgradeRig.Gold);
+        Assert.Single(rig.Game.VisibleTexts(), t => t == UpgradeRig.Text("Lo_Toast_LackGold"));
+    }
+
     [Theory]
     [MemberData(nameof(Categories))]
     public void Unlocking_the_last_group_hides_the_panel_and_lists_its_rows(UpgradeCategory category)
