@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Game.Testing;
-using Platform.Ui;
 
 namespace Bench;
 
@@ -21,10 +20,9 @@ public class UpgradePageBenchmarks
     public void Setup()
     {
         game = TestGame.Boot();
-        var area = new RectNode("PageArea").Place(System.Numerics.Vector2.Zero, LobbyLayout.PageSize, LobbyLayout.PageMin, System.Numerics.Vector2.Zero);
-        area.SetParent(ScreenLayers.Get_Func(ScreenLayer.Screens));
-        manager = UI_Upgrade_Manager.Create_Func(area);
-        manager.Init_Func();
+        game.Tap("Play");
+        game.Tap(LobbyTemplates.TabPrefix + UI_BottomTab_Manager.TabType.Upgrade);
+        manager = UI_LobbySystem_Manager.Instance!.uI_Upgrade_Manager!;
 
         // Every group bought: the longest list each category can have.
         var upgrade = UserSystem_Manager.Instance.upgrade;
@@ -52,16 +50,16 @@ public class UpgradePageBenchmarks
     public void Opening_with_its_first_category_built_again()
     {
         manager!.OnSelected_Func(UpgradeCategory.Defence);
-        manager.Deactivate_Func(false);
-        manager.Activate_Func();
+        manager.SelectCancel_Func();
+        manager.Selected_Func(false);
         game!.Step();
     }
 
     [Benchmark]
     public void Opening_on_the_category_it_was_closed_on()
     {
-        manager!.Deactivate_Func(false);
-        manager.Activate_Func();
+        manager!.SelectCancel_Func();
+        manager.Selected_Func(false);
         game!.Step();
     }
 

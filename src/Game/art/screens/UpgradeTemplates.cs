@@ -63,15 +63,10 @@ public static class UpgradeTemplates
     /// <summary>A stat row: icon (its info button), name and level, value, and the price on the level-up button.</summary>
     public static UI_UpgradeElem_Script BuildElem_Func(Node _group)
     {
-        var node = new RectNode("UpgradeElem").Place(new Vector2(0f, 1f), new Vector2(0f, UI_UpgradeGroup_Script.ElemHeight), Vector2.Zero, new Vector2(0.5f, 1f));
-        node.AnchorMax = new Vector2(1f, 1f);
-        node.SetParent(_group);
+        var node = Row_Func(_group, "UpgradeElem", UI_UpgradeGroup_Script.ElemHeight);
         var elem = node.AddComponent<UI_UpgradeElem_Script>();
-        var group = new RectNode("Group").Stretch();
-        group.SetParent(node);
+        var group = Body_Func(node, "Panel_Main", Color.White);
         elem.groupObj = group;
-        var back = Picture(group, "Back", "Panel_Main", 0f, 0f, 0f, 0f);
-        ((RectNode)back.Owner).Stretch();
 
         var frame = Picture(group, "Info", "Panel_Dark", 18f, 20f, 140f, 140f);
         frame.RaycastTarget = true;
@@ -110,25 +105,32 @@ public static class UpgradeTemplates
     /// <summary>A group's header: a band with the group's name; its rows are stacked under it.</summary>
     public static RectNode BuildHeader_Func(RectNode _list, UpgradeGroupData _group)
     {
-        var header = new RectNode("Header_" + _group.group).Place(new Vector2(0f, 1f), new Vector2(0f, UI_UpgradeGroup_Script.HeaderHeight), Vector2.Zero, new Vector2(0.5f, 1f));
-        header.AnchorMax = new Vector2(1f, 1f);
-        header.SetParent(_list);
+        var header = Row_Func(_list, "Header_" + _group.group, UI_UpgradeGroup_Script.HeaderHeight);
         var band = Picture(header, "Band", "Panel_Header", 0f, 0f, 0f, 0f);
-        var bandRect = (RectNode)band.Owner;
-        bandRect.AnchorMin = new Vector2(0f, 1f);
-        bandRect.AnchorMax = new Vector2(1f, 1f);
-        bandRect.Pivot = new Vector2(0.5f, 1f);
-        bandRect.SizeDelta = new Vector2(0f, UI_UpgradeGroup_Script.HeaderHeight - 8f);
-        bandRect.AnchoredPosition = Vector2.Zero;
+        UI_UpgradeGroup_Script.PlaceRow_Func((RectNode)band.Owner, UI_UpgradeGroup_Script.HeaderHeight - 8f, 0f);
         var title = Text(header, UI_UpgradeGroup_Script.TitleName, 0f, 0f, 0f, 0f, 44f, HeaderInk);
-        var titleRect = (RectNode)title.Owner;
-        titleRect.AnchorMin = new Vector2(0f, 1f);
-        titleRect.AnchorMax = new Vector2(1f, 1f);
-        titleRect.Pivot = new Vector2(0.5f, 1f);
-        titleRect.SizeDelta = new Vector2(-60f, UI_UpgradeGroup_Script.HeaderHeight - 20f);
-        titleRect.AnchoredPosition = new Vector2(0f, -6f);
+        var titleRect = UI_UpgradeGroup_Script.PlaceRow_Func((RectNode)title.Owner, UI_UpgradeGroup_Script.HeaderHeight - 20f, 6f);
+        titleRect.SizeDelta = new Vector2(-60f, titleRect.SizeDelta.Y);
         title.OutlineColor = new Color(60, 36, 20);
         return header;
+    }
+
+    /// <summary>A piece of a list, across its width, at the list's top until the page lays it out.</summary>
+    private static RectNode Row_Func(Node _parent, string _name, float _height)
+    {
+        var node = UI_UpgradeGroup_Script.PlaceRow_Func(new RectNode(_name), _height, 0f);
+        node.SetParent(_parent);
+        return node;
+    }
+
+    /// <summary>The shown part of a list piece: a group over the whole piece with its panel behind.</summary>
+    private static RectNode Body_Func(Node _node, string _panel, Color _color)
+    {
+        var group = new RectNode("Group").Stretch();
+        group.SetParent(_node);
+        var back = Picture(group, "Back", _panel, 0f, 0f, 0f, 0f, _color);
+        ((RectNode)back.Owner).Stretch();
+        return group;
     }
 
     private static UI_UpgradeTab_Script BuildTab_Func(RectNode _tabs, UpgradeCategory _category, int _index, int _count)
@@ -145,6 +147,14 @@ public static class UpgradeTemplates
         caption.OutlineColor = new Color(40, 24, 48);
         tab.normalSprite = GameSprites.TryGet_Func("Tab_Off", out var off) ? off : null;
         tab.pressSprite = GameSprites.TryGet_Func("Tab_On", out var on) ? on : null;
+
+        // The lobby's tab looks: Normal and Press states, the picture changing with them.
+        if (button.Owner.GetComponent<UI_Button_Script>() is { } feel)
+        {
+            feel.animator = button.Owner.AddComponent<Platform.Animation.Animator>();
+            feel.animator.Controller = LobbyClips.BuildTab_Func(tab.normalSprite, tab.pressSprite);
+        }
+
         return tab;
     }
 
@@ -176,15 +186,10 @@ public static class UpgradeTemplates
 
     private static UI_UpgradeGroupUnlock_Script BuildUnlock_Func(RectNode _list)
     {
-        var node = new RectNode("UpgradeGroupUnlock").Place(new Vector2(0f, 1f), new Vector2(0f, UI_UpgradeGroup_Script.UnlockHeight), Vector2.Zero, new Vector2(0.5f, 1f));
-        node.AnchorMax = new Vector2(1f, 1f);
-        node.SetParent(_list);
+        var node = Row_Func(_list, "UpgradeGroupUnlock", UI_UpgradeGroup_Script.UnlockHeight);
         var unlock = node.AddComponent<UI_UpgradeGroupUnlock_Script>();
-        var group = new RectNode("Group").Stretch();
-        group.SetParent(node);
+        var group = Body_Func(node, "Panel_Header", new Color(210, 200, 230));
         unlock.groupObj = group;
-        var back = Picture(group, "Back", "Panel_Header", 0f, 0f, 0f, 0f, new Color(210, 200, 230));
-        ((RectNode)back.Owner).Stretch();
         Picture(group, "Lock", "Icon_Lock", 34f, 50f, 130f, 130f);
         var caption = Text(group, "Caption", 190f, 124f, 440f, 56f, 36f, StageUiKit.Gold);
         caption.Alignment = HorizontalAlign.Left;

@@ -1,10 +1,7 @@
 using System.Globalization;
 using Pemblin.FrameWork;
 using Platform.Graphics;
-using Platform.Loop;
 using Platform.Scene;
-using Platform.Services;
-using Platform.Storage;
 using Platform.Ui;
 using static GalleryKit;
 
@@ -72,32 +69,10 @@ internal sealed class UpgradePage : IGalleryPage
         common.SetLanguage_Func(Languages[(index + 1) % Languages.Length], true, false);
     }
 
-    /// <summary>
-    /// The gallery boots no game: the tables, a player kept in memory, the texts and the pools come
-    /// up here, so nothing is read from or written to the player's save.
-    /// </summary>
+    /// <summary>A player in memory with two attack groups bought, attack at level 12 and some gold.</summary>
     private static void BootPlayer_Func()
     {
-        var services = Runtime.Host.Services;
-        if (services.Preferences is not MemoryPreferenceStore)
-        {
-            services.Preferences = new MemoryPreferenceStore();
-        }
-
-        services.Analytics ??= new LocalAnalyticsService(null);
-        var data = DataBase_Manager.Shipped;
-        var user = new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func(data) };
-        var lcz = new LocalizationSystem_Manager();
-        var pools = new PoolingSystem_Manager();
-        GameSystem_Manager.IInitializer[] list = [data, user, lcz, pools];
-        for (var layer = 0; layer < 3; layer++)
-        {
-            foreach (var item in list)
-            {
-                item.Init_Func(layer);
-            }
-        }
-
+        var user = GalleryPlayer.Boot_Func(new PoolingSystem_Manager());
         user.common.SetLanguage_Func(LanguageCode.English, true, false);
         var upgrade = user.upgrade;
         if (upgrade.GetNextGroup_Func(UpgradeCategory.Attack) is { } second && upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Attack) == 1)

@@ -225,16 +225,23 @@ public class UI_UpgradeGroup_Script : Behaviour, IWhichOne
                 height = LayoutHeader_Func(rect);
             }
 
-            rect.AnchorMin = new Vector2(0f, 1f);
-            rect.AnchorMax = new Vector2(1f, 1f);
-            rect.Pivot = new Vector2(0.5f, 1f);
-            rect.SizeDelta = new Vector2(0f, height);
-            rect.AnchoredPosition = new Vector2(0f, -y);
+            PlaceRow_Func(rect, height, y);
             y += height + Spacing;
         }
 
         var size = elemGroupTrf.SizeDelta;
         elemGroupTrf.SizeDelta = new Vector2(size.X, MathF.Max(0f, y));
+    }
+
+    /// <summary>Lays a piece of the list across its parent's width, <paramref name="_top"/> units under the parent's top edge.</summary>
+    public static RectNode PlaceRow_Func(RectNode _rect, float _height, float _top)
+    {
+        _rect.AnchorMin = new Vector2(0f, 1f);
+        _rect.AnchorMax = new Vector2(1f, 1f);
+        _rect.Pivot = new Vector2(0.5f, 1f);
+        _rect.SizeDelta = new Vector2(0f, _height);
+        _rect.AnchoredPosition = new Vector2(0f, -_top);
+        return _rect;
     }
 
     private static float LayoutHeader_Func(RectNode _header)
@@ -248,11 +255,7 @@ public class UI_UpgradeGroup_Script : Behaviour, IWhichOne
                 continue;
             }
 
-            row.AnchorMin = new Vector2(0f, 1f);
-            row.AnchorMax = new Vector2(1f, 1f);
-            row.Pivot = new Vector2(0.5f, 1f);
-            row.SizeDelta = new Vector2(0f, ElemHeight);
-            row.AnchoredPosition = new Vector2(0f, -y);
+            PlaceRow_Func(row, ElemHeight, y);
             y += ElemHeight + Spacing;
             rows++;
         }

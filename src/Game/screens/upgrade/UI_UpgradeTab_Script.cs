@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pemblin.UI;
 using Platform.Graphics;
 using Platform.Scene;
 using Platform.Ui;
@@ -30,12 +31,14 @@ public class UI_UpgradeTab_Script : Behaviour
         {
             nameLabel.Color = _isPress ? PressInk : NormalInk;
         }
+
+        GetFeel()?.SetBtnAnimatorState_Func(_isPress ? BtnAnimatorState.Press : BtnAnimatorState.Normal);
     }
 
     /// <summary>A release without a click: the button comes back to its normal size.</summary>
     public void OnPointerUp_Func()
     {
-        if (Owner.GetComponent<Pemblin.UI.UI_BaseButton_Script>() is { } feel)
+        if (GetFeel() is { } feel)
         {
             feel.OnPointerUp_Func();
             return;
@@ -46,4 +49,6 @@ public class UI_UpgradeTab_Script : Behaviour
 
     public void SetName_Func() =>
         nameLabel!.Text = LocalizationSystem_Manager.Instance?.GetLcz_Func(upgradeCategory) ?? upgradeCategory.ToString();
+
+    private UI_BaseButton_Script? GetFeel() => Owner.GetComponent<UI_BaseButton_Script>();
 }

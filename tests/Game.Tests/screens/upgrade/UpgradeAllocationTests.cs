@@ -11,11 +11,17 @@ public sealed class UpgradeAllocationTests
         rig.Game.Host.Recorder = rig.Game.Screen;
         rig.Game.Advance(2f);
 
-        // A closed and reopened page on the same category is already built: the second round must cost nothing.
-        rig.Manager.Deactivate_Func(false);
-        rig.Manager.Activate_Func();
+        // A page closed and reopened on the same category is already built: the second round must
+        // cost nothing. It is closed and opened as the lobby's tabs do, without the stage page
+        // coming up in between (that page's texts are its own).
+        rig.Manager.SelectCancel_Func();
+        rig.Manager.Selected_Func(false);
         rig.Game.Step(30);
         SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
+
+        // The top bar writes its heart figure afresh on every clock tick; that is the top bar's to
+        // answer for, not the page's, so it is closed while the page is measured.
+        UI_LobbySystem_Manager.Instance!.uI_Top_Manager!.Deactivate_Func(false);
 
         var rows = rig.Page(UpgradeCategory.Attack).elemClassList.ToArray();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -24,13 +30,14 @@ public sealed class UpgradeAllocationTests
             rig.Game.Step();
             if (frame == 150)
             {
-                rig.Manager.Deactivate_Func(false);
-                rig.Manager.Activate_Func();
+                rig.Manager.SelectCancel_Func();
+                rig.Manager.Selected_Func(false);
             }
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.Equal(rows, rig.Page(UpgradeCategory.Attack).elemClassList);
+        Assert.True(rig.Manager.groupObj!.ActiveInHierarchy);
     }
 }

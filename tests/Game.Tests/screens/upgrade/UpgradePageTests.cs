@@ -135,8 +135,8 @@ public sealed class UpgradePageTests
         var last = DataBase_Manager.Shipped.GetUpgrade.GetUpgradeCategoryGroupNum_Func(category) - 1;
         using var rig = new UpgradeRig(_open: false);
         UpgradeRig.Own(category, last);
-        rig.Manager.Activate_Func();
-        rig.Manager.OnSelected_Func(category);
+        rig.Open();
+        rig.Tap(rig.Manager.tabButtonArr.Single(t => t.upgradeCategory == category).btnClass!);
         var page = rig.Page(category);
         var group = UpgradeRig.Group(category, last);
         UpgradeRig.SetGold(group.buyCost);
@@ -176,10 +176,9 @@ public sealed class UpgradePageTests
         var attackTab = rig.Manager.tabButtonArr[0];
 
         rig.Tap(attackTab.btnClass!);
-        rig.Manager.Deactivate_Func(false);
-        rig.Game.Step();
-        rig.Manager.Activate_Func();
-        rig.Game.Step();
+        rig.Game.Tap(LobbyTemplates.TabPrefix + UI_BottomTab_Manager.TabType.StageSelect);
+        Assert.False(rig.Manager.groupObj!.ActiveInHierarchy);
+        rig.Open();
 
         Assert.Equal(rows, attack.elemClassList);
         Assert.All(headers, h => Assert.False(h.IsDestroyed));
@@ -261,8 +260,7 @@ public sealed class UpgradePageTests
     {
         using var rig = new UpgradeRig(_open: false);
         UpgradeRig.Own(UpgradeCategory.Attack, 5);
-        rig.Manager.Activate_Func();
-        rig.Game.Step();
+        rig.Open();
         var page = rig.Page(UpgradeCategory.Attack);
         var viewport = (RectNode)page.groupObj!;
         Assert.True(page.elemGroupTrf!.Size.Y > viewport.Size.Y);

@@ -7,27 +7,16 @@ namespace Game.Tests.Screens.Upgrade;
 /// <summary>A booted game with the upgrade page laid over the lobby's page area, open on its first tab.</summary>
 internal sealed class UpgradeRig : IDisposable
 {
+    /// <summary>Boots, presses the title's Play and, unless told not to, the lobby's upgrade tab.</summary>
     public UpgradeRig(bool _open = true)
     {
         Game = TestGame.Boot();
-
-        // The title stands where the lobby will; the page alone is what is looked at here.
-        var screens = ScreenLayers.Get_Func(ScreenLayer.Screens);
-        foreach (var child in screens.Children)
-        {
-            child.SetActive(false);
-        }
-
-        var area = new RectNode("PageArea").Place(System.Numerics.Vector2.Zero, LobbyLayout.PageSize, LobbyLayout.PageMin, System.Numerics.Vector2.Zero);
-        area.SetParent(screens);
-        Manager = UI_Upgrade_Manager.Create_Func(area);
-        Manager.Init_Func();
+        Game.Tap("Play");
+        Manager = UI_LobbySystem_Manager.Instance!.uI_Upgrade_Manager!;
         if (_open)
         {
-            Manager.Activate_Func();
+            Open();
         }
-
-        Game.Step();
     }
 
     public TestGame Game { get; }
@@ -70,6 +59,13 @@ internal sealed class UpgradeRig : IDisposable
     public static string Text(string _key) => DataText.GetText_Func(_key) ?? _key;
 
     public void Tap(Button _button) => Game.Tap(_button);
+
+    /// <summary>The lobby's upgrade tab, as a player opens the page.</summary>
+    public void Open()
+    {
+        Game.Tap(LobbyTemplates.TabPrefix + UI_BottomTab_Manager.TabType.Upgrade);
+        Game.Step();
+    }
 
     public void Dispose() => Game.Dispose();
 }
