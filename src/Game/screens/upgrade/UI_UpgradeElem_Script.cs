@@ -32,9 +32,6 @@ public class UI_UpgradeElem_Script : Behaviour
 
     public IToastPresenter toastPresenter = new ToastPresenter();
 
-    /// <summary>Who opens the info popup; the page's manager when none was given.</summary>
-    public Action<StatType>? upgradeInfoDel;
-
     private Action<StatType, int>? statUpgradeDel;
     private Action<WealthType, int>? wealthDel;
     private Action<int>? langDel;
@@ -119,24 +116,7 @@ public class UI_UpgradeElem_Script : Behaviour
     /// <summary>A new press may be refused again, and says so.</summary>
     public void CallBtn_Pressed_Func() => isRefusedThisPress = false;
 
-    public void CallBtn_UpgradeInfo_Func()
-    {
-        if (upgradeInfoDel is { } del)
-        {
-            del(statType);
-            return;
-        }
-
-        UI_Upgrade_Manager.Instance?.CallDel_UpgradeInfo_Func(statType);
-    }
-
-    protected override void OnAttach()
-    {
-        base.OnAttach();
-        statUpgradeDel = CallDel_StatUpgrade_Func;
-        wealthDel = CallDel_Wealth_Func;
-        langDel = CallDel_LangTypeChanged_Func;
-    }
+    public void CallBtn_UpgradeInfo_Func() => UI_Upgrade_Manager.Instance?.CallDel_UpgradeInfo_Func(statType);
 
     protected override void OnDestroy()
     {
