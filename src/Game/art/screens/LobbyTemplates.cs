@@ -185,11 +185,8 @@ public static class LobbyTemplates
         ((RectNode)boss.Owner).Pivot = new Vector2(0.5f, 0f);
         ((RectNode)boss.Owner).AnchoredPosition = new Vector2((w - 200f) * 0.5f, 40f);
         page.stageBossMonsterImg = boss;
-        StageUiKit.Picture(window, "Shade", null, 0f, 500f, w - 200f, 120f, Shade);
-        page.stageNameLabel = StageUiKit.Text(window, "StageName", 20f, 520f, w - 240f, 90f, 60f, StageUiKit.Cream);
-        page.stageNameLabel.OutlineColor = StageUiKit.Ink;
-        page.stageNameLabel.OutlineWidth = 4f;
-        StageUiKit.Picture(card.Owner, "Mark_Boss", "Mark_Boss", 40f, 700f, 80f, 80f);
+        page.stageNameLabel = StageUiKit.Text(card.Owner, "StageName", 130f, 800f, w - 400f, 110f, 64f, StageUiKit.Ink);
+        StageUiKit.Picture(card.Owner, "Mark_Boss", "Mark_Boss", 40f, 815f, 80f, 80f);
 
         var info = StageUiKit.Picture(card.Owner, "Info", "Panel_Header", 30f, 30f, w - 200f, 130f);
         page.bestWaveLabel = StageUiKit.Text(info.Owner, "BestWave", 20f, 20f, ((w - 200f) * 0.5f) - 30f, 90f, 44f, StageUiKit.Cream);

@@ -158,7 +158,7 @@ public class UI_BaseButton_Script : Behaviour
         }
 
         PlayClickSound_Func();
-        animator?.SetTrigger(TriggerPress);
+        SetBtnAnimatorState_Func(BtnAnimatorState.Press);
         OnPointClick_Func();
     }
 
@@ -181,6 +181,10 @@ public class UI_BaseButton_Script : Behaviour
         };
         if (trigger is not null)
         {
+            // A look asked for while already shown leaves its trigger waiting; the newest look wins.
+            animator.ResetTrigger(TriggerNormal);
+            animator.ResetTrigger(TriggerPress);
+            animator.ResetTrigger(TriggerPressed);
             animator.SetTrigger(trigger);
         }
     }

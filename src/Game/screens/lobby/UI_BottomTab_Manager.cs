@@ -13,7 +13,19 @@ public partial class UI_BottomTab_Manager : Behaviour
     /// <summary>The pages by tab; the lobby hands them over before <see cref="Init_Func"/>.</summary>
     public Dictionary<TabType, IBottomTabManager> pageDic = [];
 
+    private readonly Action<int> languageChangedDel;
+
+    public UI_BottomTab_Manager() => languageChangedDel = _ => RefreshTexts_Func();
+
     public static UI_BottomTab_Manager? Instance { get; private set; }
+
+    public void RefreshTexts_Func()
+    {
+        foreach (var tab in tabClassArr)
+        {
+            tab.RefreshText_Func();
+        }
+    }
 
     public void Init_Func()
     {
@@ -33,9 +45,9 @@ public partial class UI_BottomTab_Manager : Behaviour
     public void Activate_Func()
     {
         groupObj?.SetActive(true);
+        UserSystem_Manager.Instance.common.Subscribe_LangTypeChanged_Func(languageChangedDel, true);
         foreach (var tab in tabClassArr)
         {
-            tab.RefreshText_Func();
             tab.btnClass?.SetBtnAnimatorState_Func(tab.tabType == TabType.StageSelect ? BtnAnimatorState.Press : BtnAnimatorState.Normal);
         }
 
@@ -47,6 +59,11 @@ public partial class UI_BottomTab_Manager : Behaviour
 
     public void Deactivate_Func()
     {
+        if (UserSystem_Manager.HasInstance)
+        {
+            UserSystem_Manager.Instance.common.Unsubscribe_LangTypeChanged_Func(languageChangedDel);
+        }
+
         whichOneClass.ClearWhichOne_Func();
         groupObj?.SetActive(false);
     }

@@ -1,4 +1,5 @@
 using Pemblin.FrameWork;
+using Pemblin.Observer;
 using Platform.Loop;
 using Platform.Scene;
 using Platform.Ui;
@@ -28,6 +29,9 @@ public class UI_LobbySystem_Manager : Behaviour
 
     /// <summary>Set from a start until the lobby shows again: a second press, or one under the cover, starts nothing.</summary>
     public bool isGameStarting;
+
+    /// <summary>Told when the player is in the lobby after a run and no review prompt came up.</summary>
+    public Observer_Action lobbyEnterDoneObs = new();
 
     private readonly Action escapeDel;
 
@@ -201,9 +205,7 @@ public class UI_LobbySystem_Manager : Behaviour
     /// The moment the player is in the lobby after a run. The tutorial hangs its lobby-entry
     /// begin here; until then it does nothing.
     /// </summary>
-    public virtual void OnLobbyEnterDone_Func()
-    {
-    }
+    public virtual void OnLobbyEnterDone_Func() => lobbyEnterDoneObs.Notify_Func();
 
     private static void AddPage_Func(UI_BottomTab_Manager _tabs, UI_BottomTab_Manager.IBottomTabManager? _page)
     {

@@ -11,6 +11,8 @@ public partial class UI_Top_Manager : Behaviour
 {
     public Node? groupObj;
     public Dictionary<WealthType, Elem> elemDic = [];
+
+    private static readonly string?[] CountdownTexts = new string?[3600];
     public int addHeartSeconds;
     public int maxHeartCount;
 
@@ -18,6 +20,9 @@ public partial class UI_Top_Manager : Behaviour
     private readonly Action<DateTime> heartTickDel;
     private readonly Action<WealthType, int> landedDel;
     private bool isShown;
+    private int shownHearts;
+    private int shownMax;
+    private bool isHeartTextShown;
 
     public UI_Top_Manager()
     {
@@ -99,9 +104,14 @@ public partial class UI_Top_Manager : Behaviour
 
         var common = UserSystem_Manager.Instance.common;
         var held = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Heart);
-        if (elem.numberLabel is { } label)
+        var shown = WealthInFlight.Current.GetShown_Func(WealthType.Heart, held);
+        if (elem.numberLabel is { } label && (shown != shownHearts || maxHeartCount != shownMax || !isHeartTextShown))
         {
-            label.Text = FormatHearts_Func(WealthInFlight.Current.GetShown_Func(WealthType.Heart, held), maxHeartCount);
+            // Rewritten only when it changes: the tick runs twice a second for as long as the lobby is open.
+            shownHearts = shown;
+            shownMax = maxHeartCount;
+            isHeartTextShown = true;
+            label.Text = FormatHearts_Func(shown, maxHeartCount);
         }
 
         if (held >= maxHeartCount)
@@ -119,9 +129,9 @@ public partial class UI_Top_Manager : Behaviour
         if (elem.countdownLabel is { } countdown)
         {
             var left = view.countdown;
-            var isShown = left is { } t && t > TimeSpan.Zero;
-            countdown.Owner.SetActive(isShown);
-            if (isShown)
+            var isCounting = left is { } t && t > TimeSpan.Zero;
+            countdown.Owner.SetActive(isCounting);
+            if (isCounting)
             {
                 countdown.Text = FormatCountdown_Func(left!.Value);
             }
@@ -132,8 +142,17 @@ public partial class UI_Top_Manager : Behaviour
 
     public static string FormatNumber_Func(int _value) => _value.ToString("N0", CultureInfo.InvariantCulture);
 
-    public static string FormatCountdown_Func(TimeSpan _left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", _left.Minutes, _left.Seconds);
+    /// <summary>"mm:ss" of the time left (hours are not shown); each of the hour's 3,600 texts is made once.</summary>
+    public static string FormatCountdown_Func(TimeSpan _left)
+    {
+        var index = (_left.Minutes * 60) + _left.Seconds;
+        if (index < 0)
+        {
+            return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", _left.Minutes, _left.Seconds);
+        }
+
+        return CountdownTexts[index] ??= string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", _left.Minutes, _left.Seconds);
+    }
 
     private void CallDel_Landed_Func(WealthType _type, int _amount) =>
         CallDel_WealthChanged_Func(_type, UserSystem_Manager.Instance.wealth.GetQuantity_Func(_type));
@@ -141,8 +160,13 @@ public partial class UI_Top_Manager : Behaviour
     private static int GetShown_Func(WealthType _type) =>
         WealthInFlight.Current.GetShown_Func(_type, UserSystem_Manager.Instance.wealth.GetQuantity_Func(_type));
 
-    private static void SetNumber_Func(UI_Top_Manager.Elem _elem, int _value)
+    private void SetNumber_Func(Elem _elem, int _value)
     {
+        if (_elem.wealthType == WealthType.Heart)
+        {
+            isHeartTextShown = false;
+        }
+
         if (_elem.numberLabel is { } label)
         {
             label.Text = FormatNumber_Func(_value);
