@@ -42,7 +42,7 @@ public static class UpgradeTemplates
         tabs.AnchoredPosition = new Vector2(0f, -Margin);
         tabs.SetParent(root);
 
-        var frame = Picture(root, "ListFrame", "Panel_Dark", 0f, 0f, 0f, 0f, new Color(255, 255, 255, 150));
+        var frame = Picture(root, "ListFrame", "Panel_Dark", 0f, 0f, 0f, 0f, new Color(255, 255, 255, 215));
         ((RectNode)frame.Owner).Stretch(Margin, Margin, Margin, TabHeight + Margin + 8f);
 
         manager.tabButtonArr = new UI_UpgradeTab_Script[Categories.Length];
