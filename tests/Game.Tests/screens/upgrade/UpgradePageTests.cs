@@ -154,6 +154,30 @@ public sealed class UpgradePageTests
         }
     }
 
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(700, true)]
+    public void The_unlock_panel_is_grey_and_refuses_with_a_toast_while_the_gold_is_short_of_the_group(int goldOverPrice, bool buys)
+    {
+        using var rig = new UpgradeRig();
+        var unlock = rig.Page(UpgradeCategory.Attack).unlockClass!;
+        var price = UpgradeRig.Group(UpgradeCategory.Attack, 1).buyCost;
+        UpgradeRig.SetGold(price + goldOverPrice);
+
+        Assert.Equal(buys ? UI_UpgradeElem_Script.AffordColor : UI_UpgradeElem_Script.LackColor, unlock.bgImg!.Color);
+        rig.Tap(unlock.unlockBtn!);
+
+        Assert.Equal(buys ? 2 : 1, UpgradeRig.Upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Attack));
+        Assert.Equal(buys ? goldOverPrice : price - 1, UpgradeRig.Gold);
+        Assert.Equal(!buys, rig.Game.VisibleTexts().Contains(UpgradeRig.Text("Lo_Toast_LackGold")));
+        Assert.Same(UpgradeRig.Group(UpgradeCategory.Attack, buys ? 2 : 1), unlock.GetUpgradeGroupData);
+
+        // What is left is weighed against the new offer, not the one just bought.
+        Assert.True(UpgradeRig.Gold < unlock.GetUpgradeGroupData!.buyCost);
+        Assert.Equal(UI_UpgradeElem_Script.LackColor, unlock.bgImg.Color);
+    }
+
     [Fact]
     public void The_tutorials_unlock_before_any_page_was_shown_does_nothing()
     {
