@@ -19,10 +19,6 @@ public sealed class UpgradeAllocationTests
         rig.Game.Step(30);
         SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
 
-        // The top bar writes its heart figure afresh on every clock tick; that is the top bar's to
-        // answer for, not the page's, so it is closed while the page is measured.
-        UI_LobbySystem_Manager.Instance!.uI_Top_Manager!.Deactivate_Func(false);
-
         var rows = rig.Page(UpgradeCategory.Attack).elemClassList.ToArray();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 300; frame++)
