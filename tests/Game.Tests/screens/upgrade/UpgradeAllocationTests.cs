@@ -20,19 +20,25 @@ public sealed class UpgradeAllocationTests
         SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
 
         var rows = rig.Page(UpgradeCategory.Attack).elemClassList.ToArray();
+
+        // Bytes per frame, kept so a failure says which frames allocated (the reopening is frame 150).
+        var perFrame = new long[300];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 300; frame++)
+        for (var frame = 0; frame < perFrame.Length; frame++)
         {
-            rig.Game.Step();
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
             if (frame == 150)
             {
                 rig.Manager.SelectCancel_Func();
                 rig.Manager.Selected_Func(false);
             }
+
+            rig.Game.Step();
+            perFrame[frame] = GC.GetAllocatedBytesForCurrentThread() - frameStart;
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.True(allocated == 0, "allocated (frame:bytes) " + string.Join(" ", perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes != 0).Select(f => f.frame + ":" + f.bytes)));
         Assert.Equal(rows, rig.Page(UpgradeCategory.Attack).elemClassList);
         Assert.True(rig.Manager.groupObj!.ActiveInHierarchy);
     }

@@ -141,7 +141,8 @@ public sealed class UpgradePageTests
         var group = UpgradeRig.Group(category, last);
         UpgradeRig.SetGold(group.buyCost);
 
-        // The unlock is the tutorial's way in; it goes to the page shown.
+        // The unlock is the tutorial's way in; it goes to the page shown, whose button it points at.
+        Assert.Same(page.unlockClass!.unlockBtn!.Owner, rig.Manager.GetUnlockBtnRtrf);
         rig.Manager.OnUnlock_Func();
 
         Assert.Equal(last + 1, UpgradeRig.Upgrade.GetUpgradeCategoryUnlockLv_FUnc(category));
