@@ -99,14 +99,9 @@ public sealed class UpgradePageTests
         var row = rig.Row(StatType.Atk);
         var price = row.cost;
         Assert.True(price > 0);
-        UpgradeRig.SetGold(price + goldOverPrice);
-
-        Assert.Equal(buys ? UI_UpgradeElem_Script.AffordColor : UI_UpgradeElem_Script.LackColor, row.bgImg!.Color);
-        rig.Tap(row.levelUpBtn!);
+        PressWithGold(rig, row.bgImg!, row.levelUpBtn!, price, goldOverPrice, buys);
 
         Assert.Equal(buys ? 2 : 1, UpgradeRig.Upgrade.GetUpgradeLv_Func(StatType.Atk));
-        Assert.Equal(buys ? goldOverPrice : price - 1, UpgradeRig.Gold);
-        Assert.Equal(!buys, rig.Game.VisibleTexts().Contains(UpgradeRig.Text("Lo_Toast_LackGold")));
     }
 
     [Fact]
@@ -164,19 +159,14 @@ public sealed class UpgradePageTests
         using var rig = new UpgradeRig();
         var unlock = rig.Page(UpgradeCategory.Attack).unlockClass!;
         var price = UpgradeRig.Group(UpgradeCategory.Attack, 1).buyCost;
-        UpgradeRig.SetGold(price + goldOverPrice);
-
-        Assert.Equal(buys ? UI_UpgradeElem_Script.AffordColor : UI_UpgradeElem_Script.LackColor, unlock.bgImg!.Color);
-        rig.Tap(unlock.unlockBtn!);
+        PressWithGold(rig, unlock.bgImg!, unlock.unlockBtn!, price, goldOverPrice, buys);
 
         Assert.Equal(buys ? 2 : 1, UpgradeRig.Upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Attack));
-        Assert.Equal(buys ? goldOverPrice : price - 1, UpgradeRig.Gold);
-        Assert.Equal(!buys, rig.Game.VisibleTexts().Contains(UpgradeRig.Text("Lo_Toast_LackGold")));
         Assert.Same(UpgradeRig.Group(UpgradeCategory.Attack, buys ? 2 : 1), unlock.GetUpgradeGroupData);
 
         // What is left is weighed against the new offer, not the one just bought.
         Assert.True(UpgradeRig.Gold < unlock.GetUpgradeGroupData!.buyCost);
-        Assert.Equal(UI_UpgradeElem_Script.LackColor, unlock.bgImg.Color);
+        Assert.Equal(UI_UpgradeElem_Script.LackColor, unlock.bgImg!.Color);
     }
 
     [Fact]
@@ -295,5 +285,20 @@ public sealed class UpgradePageTests
         rig.Game.Step();
 
         Assert.True(page.elemGroupTrf.AnchoredPosition.Y > before);
+    }
+
+    /// <summary>
+    /// Gives the price and <paramref name="_goldOverPrice"/> in gold, checks the button's colour,
+    /// presses it, and checks what was spent and whether the lack-of-gold toast came up.
+    /// </summary>
+    private static void PressWithGold(UpgradeRig _rig, Image _bg, Button _button, int _price, int _goldOverPrice, bool _buys)
+    {
+        UpgradeRig.SetGold(_price + _goldOverPrice);
+        Assert.Equal(_buys ? UI_UpgradeElem_Script.AffordColor : UI_UpgradeElem_Script.LackColor, _bg.Color);
+
+        _rig.Tap(_button);
+
+        Assert.Equal(_buys ? _goldOverPrice : _price - 1, UpgradeRig.Gold);
+        Assert.Equal(!_buys, _rig.Game.VisibleTexts().Contains(UpgradeRig.Text("Lo_Toast_LackGold")));
     }
 }
