@@ -20,6 +20,7 @@ public static class Gallery
         new HudPage(),
         new ToastPage(),
         new DialoguePage(),
+        new UpgradePage(),
         new ShopPage("shop", "Shop", Pemblin.FrameWork.LanguageCode.English),
         new ShopPage("shop-ja", "Shop (Japanese)", Pemblin.FrameWork.LanguageCode.Japanese),
         new ShopPage("shop-sheet", "Store sheet", Pemblin.FrameWork.LanguageCode.English, true),
