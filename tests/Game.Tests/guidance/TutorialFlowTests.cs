@@ -67,8 +67,8 @@ public class TutorialFlowTests
             Log.RemoveSink(log);
         }
 
-        // No step was skipped for a missing line; the upgrade page's unlock is still to come.
-        Assert.Empty(log.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.StartsWith("Event", StringComparison.Ordinal) && !l.Message.Contains("focus 6", StringComparison.Ordinal)).Select(l => l.Message));
+        // No step was skipped for a missing control or line: each was there to be played.
+        Assert.Empty(log.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.StartsWith("Event", StringComparison.Ordinal)).Select(l => l.Message));
 
         foreach (var key in new[] { "Lo_Tuto_Start_2", "Lo_Tuto_FirstBattle_4", "Lo_Tuto_FirstBattle_13", "Lo_Tuto_Upgrade_2", "Lo_Tuto_AutoHunt_3" })
         {
@@ -158,7 +158,7 @@ public class TutorialFlowTests
         var upgrade = UserSystem_Manager.Instance.upgrade;
         UserSystem_Manager.Instance.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gold, 100_000);
         Assert.True(upgrade.TryUnlockNextGroup_Func(UpgradeCategory.Utility, out _, out _));
-        EventSystem_Manager.Instance!.OnBegin_OpUpgradeUnlock_Func(UpgradeCategory.Utility, upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Utility));
+        UpgradeTutorialBegins.StatUnlock_Func(UpgradeCategory.Utility, upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Utility) - 1);
         _game.Step();
     }
 }

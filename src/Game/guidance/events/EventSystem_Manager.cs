@@ -11,6 +11,8 @@ public sealed class EventSystem_Manager : Pemblin.EventSystem.EventSystem_Manage
     [ThreadStatic]
     private static EventSystem_Manager? instance;
 
+    private static bool isUpgradeHooked;
+
     public UI_Focus_Manager? uiFocusClass;
     public Event_Script[] evtClassArr = [];
     public Event_Script? ingameTileHintEvt;
@@ -42,6 +44,7 @@ public sealed class EventSystem_Manager : Pemblin.EventSystem.EventSystem_Manage
             }
 
             uiFocusClass?.Init_Func();
+            HookUpgrade_Func();
         }
 
         base.Init_Func(_layer);
@@ -96,6 +99,20 @@ public sealed class EventSystem_Manager : Pemblin.EventSystem.EventSystem_Manage
 
     public void OnBegin_OpUpgradeUnlock_Func(UpgradeCategory _upgradeCategory, int _unlockLv) =>
         OnBegin_Func<E_B_UpgradeUnlock>(BeginType.스텟해금, b => b.IsMatch_Func(_upgradeCategory, _unlockLv));
+
+    // The upgrade page reports its purchases to whoever listens; the single instance of the
+    // moment hears them, so a game booted again never hears them twice.
+    private static void HookUpgrade_Func()
+    {
+        if (isUpgradeHooked)
+        {
+            return;
+        }
+
+        isUpgradeHooked = true;
+        UpgradeTutorialBegins.StatUpgraded += static (stat, lv, isMax) => Instance?.OnBegin_OnUpgradeDone_Func(stat, lv, isMax);
+        UpgradeTutorialBegins.StatUnlocked += static (category, lv) => Instance?.OnBegin_OpUpgradeUnlock_Func(category, lv);
+    }
 
     // The start-up check has already refused broken shipped files; what still fails here (a data
     // folder of a test, a file changed since) is left out with one line each, and the game goes on.

@@ -23,6 +23,7 @@ public static class TutorialScreens
             2 => GetBattleArea(hud),
             3 => board?.GetTileBgRtrf,
             4 => GetHintTarget(board),
+            6 => UI_Upgrade_Manager.Instance?.GetUnlockBtnRtrf,
             7 => hud?.comboViewClass?.Node as RectNode,
             8 => stageSelect?.GetOfflineRewardBtnTrf(),
             _ => null,
@@ -52,7 +53,7 @@ public static class TutorialScreens
 
                 break;
             case 6:
-                Debug_C.Warning_Func("Tutorial: the upgrade page has no unlock to press.", PrintLogType.Event);
+                UI_Upgrade_Manager.Instance?.OnUnlock_Func();
                 break;
             case 8:
                 UI_StageSelect_Manager.Instance?.CallBtn_OfflineReward_Func();
