@@ -11,6 +11,11 @@ public sealed class OnceSystem_Manager : IGameController
 
     public void Init_Func() => instance = this;
 
+    /// <summary>Called by the title as the lobby opens; the one-time packages have nothing to start there yet.</summary>
+    public void Activate_Func()
+    {
+    }
+
     /// <summary>A tenth of the best stage's clear gold, raised by the gold bonus.</summary>
     public int GetBestStageClearGold_Func()
     {

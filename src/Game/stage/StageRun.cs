@@ -24,12 +24,12 @@ public static class StageRun
         return _number >= 1 && _number <= _stageCount;
     }
 
-    /// <summary>The run as the desktop option starts it: the start screen steps aside, the stage plays, the placeholder follows.</summary>
+    /// <summary>The run as the desktop option starts it: the title steps aside, the stage plays, the placeholder follows.</summary>
     public static IngameSystem_Manager Play_Func(IHost _host, int _stageID)
     {
         foreach (var child in ScreenLayers.Get_Func(_host.Scene.Canvas, ScreenLayer.Screens).Children)
         {
-            if (child.Name == "StartScreen")
+            if (child.Name == "UI_Title")
             {
                 child.SetActive(false);
             }

@@ -16,6 +16,9 @@ TEXTS = {
                               "Impossible de lire cette page dans les fichiers du jeu. Elle est aussi en ligne :",
                               "Não foi possível ler esta página nos arquivos do jogo. Ela também está on-line:",
                               "No se pudo leer esta página de los archivos del juego. También está en línea:"),
+    "Lo_Terms_OpenFail": t("브라우저를 열 수 없습니다.", "The browser could not be opened.", "ブラウザーを開けませんでした。",
+                           "無法開啟瀏覽器。", "Der Browser ließ sich nicht öffnen.", "Impossible d'ouvrir le navigateur.",
+                           "Não foi possível abrir o navegador.", "No se pudo abrir el navegador."),
     "Lo_Option_On": t("켜짐", "On", "オン", "開", "An", "Oui", "Sim", "Sí"),
     "Lo_Option_Off": t("꺼짐", "Off", "オフ", "關", "Aus", "Non", "Não", "No"),
 }

@@ -35,7 +35,7 @@ public static class GameBoot
         node.SetParent(host.Scene.World);
         var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList(_data), gameControllerList = [new OnceSystem_Manager()] };
         node.AddComponent(manager);
-        StartScreen_Script.Create(ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens));
+        TitleTemplates.Build_Func(ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens));
         return manager;
     }
 }

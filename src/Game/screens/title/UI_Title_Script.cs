@@ -1,0 +1,141 @@
+using System.Collections;
+using Platform.Animation;
+using Platform.Loop;
+using Platform.Scene;
+using Platform.Ui;
+
+/// <summary>
+/// The screen at launch: the intro plays, the terms come up on a first launch, and after a short
+/// wait the lobby opens and the title removes itself. A click skips the intro, and once the
+/// terms are agreed it skips the wait too: a desktop player expects a click to get on.
+/// </summary>
+public class UI_Title_Script : UI_Popup_Script
+{
+    public const string NextEventName = nameof(CallAni_Next_Func);
+
+    public ClipPlayer? anim;
+    public AnimationClip? introClip;
+    public AnimationClip? idleClip;
+    public UI_Terms_Script? ui_Terms;
+    public float waitTime;
+
+    /// <summary>The "click to start" line, shown once nothing stands between the player and the lobby.</summary>
+    public Node? promptObj;
+
+    /// <summary>Shown instead of opening the lobby when the game has none to open (a run straight from the title).</summary>
+    public Button? playBtn;
+
+    private bool isIntroDone;
+    private bool isSkipWait;
+    private bool isLeft;
+
+    public bool IsIntroDone => isIntroDone;
+
+    /// <summary>True once the lobby has been opened (the title is gone, or going).</summary>
+    public bool IsLeft => isLeft;
+
+    /// <summary>Shows the title and plays the intro; the terms start hidden.</summary>
+    public override void Activate_Func()
+    {
+        // The title is a screen, not something Esc may close: it stays off the Esc list.
+        groupObj?.SetActive(true);
+        ui_Terms?.Init_Func();
+        promptObj?.SetActive(false);
+        playBtn?.Owner.SetActive(false);
+        if (anim is not null && introClip is not null)
+        {
+            anim.Play(introClip);
+        }
+        else
+        {
+            CallAni_Next_Func();
+        }
+    }
+
+    public override void OnEscape_Func()
+    {
+    }
+
+    /// <summary>The intro's end event: idle, then the terms on a first launch, then the wait.</summary>
+    public void CallAni_Next_Func()
+    {
+        if (isIntroDone)
+        {
+            return;
+        }
+
+        isIntroDone = true;
+        if (anim is not null && idleClip is not null)
+        {
+            anim.Play(idleClip);
+        }
+
+        var common = UserSystem_Manager.Instance.common;
+        var define = DataBase_Manager.Instance.GetDefine;
+        if (common.IsTermsAgreed())
+        {
+            waitTime = define.titleWaitTime;
+        }
+        else
+        {
+            waitTime = define.titleWaitTime_AgreeTerm;
+            ui_Terms?.Activate_Func();
+        }
+
+        StartRoutine(Wait_Cor());
+    }
+
+    /// <summary>The title's click: during the intro it jumps to its end, after the terms it cuts the wait short.</summary>
+    public void CallBtn_Skip_Func()
+    {
+        if (!isIntroDone)
+        {
+            if (anim is not null && introClip is not null)
+            {
+                anim.Hold(introClip, true);
+            }
+
+            CallAni_Next_Func();
+            return;
+        }
+
+        if (UserSystem_Manager.Instance.common.IsTermsAgreed())
+        {
+            isSkipWait = true;
+        }
+    }
+
+    private IEnumerator Wait_Cor()
+    {
+        var common = UserSystem_Manager.Instance.common;
+        while (!common.IsTermsAgreed())
+        {
+            yield return null;
+        }
+
+        promptObj?.SetActive(true);
+        for (var waited = 0f; waited < waitTime && !isSkipWait; waited += Runtime.Time.DeltaTime)
+        {
+            yield return null;
+        }
+
+        OpenLobby_Func();
+    }
+
+    private void OpenLobby_Func()
+    {
+        if (UI_LobbySystem_Manager.Instance is not { } lobby)
+        {
+            // No lobby in this game: the one way on is the player's stage, so the title stays and offers it.
+            promptObj?.SetActive(false);
+            playBtn?.Owner.SetActive(true);
+            return;
+        }
+
+        isLeft = true;
+        lobby.Activate_Func(UI_StageResult_Script.IngameResult.None, true);
+        OnceSystem_Manager.Instance.Activate_Func();
+        lobby.Activate_TitleCall_Func();
+        Owner.Destroy();
+    }
+}
