@@ -20,6 +20,9 @@ public static class Gallery
         new HudPage(),
         new ToastPage(),
         new DialoguePage(),
+        new OptionsPage("options", "Options", OptionsPage.Shown.Options),
+        new OptionsPage("options-languages", "Options: languages", OptionsPage.Shown.Languages),
+        new OptionsPage("terms-privacy", "Terms: privacy page", OptionsPage.Shown.Privacy),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>

@@ -68,7 +68,8 @@ public class UI_TermsPage_Script : UI_Popup_Script
         bodyRtrf.SizeDelta = new Vector2(bodyRtrf.SizeDelta.X, height - (2f * bodyPadding));
         if (scrollView is not null)
         {
-            scrollView.NormalizedPosition = new Vector2(0f, 1f);
+            // Here 0 is the top of the content.
+            scrollView.NormalizedPosition = Vector2.Zero;
         }
     }
 }
