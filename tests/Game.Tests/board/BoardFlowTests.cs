@@ -228,10 +228,10 @@ public sealed class BoardFlowTests
 
     private static TileSystem_Manager OpenFilled(TestGame game)
     {
-        // The board takes the screen as a run does: the title and its button step aside.
-        foreach (var child in game.Host.Scene.Canvas.Children)
+        // The board takes the screen as a run does: the title and its click step aside.
+        foreach (var child in ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Screens).Children)
         {
-            if (child.Name == "StartScreen")
+            if (child.Name == "UI_Title")
             {
                 child.SetActive(false);
             }

@@ -2,7 +2,7 @@ using Game.Testing;
 
 namespace Game.Tests.stage;
 
-/// <summary>Until the lobby exists, the title's Play starts the player's stage and the screen after a run plays on.</summary>
+/// <summary>With no lobby in the game, the title's Play (after the terms) starts the player's stage and the screen after a run plays on.</summary>
 [Collection("Game")]
 public sealed class TitleToRunTests
 {
@@ -10,13 +10,15 @@ public sealed class TitleToRunTests
     public void Play_on_the_title_starts_a_run_and_play_after_it_starts_the_next()
     {
         using var game = TestGame.Boot();
-        game.Step(2);
+        game.Tap("Btn_Skip");
+        game.Tap("Btn_Accept");
+        game.RunUntil(() => game.Find("UI_Title").GetComponent<UI_Title_Script>()!.IsWaitOver, 60, "the title's wait");
 
         game.Tap("Play");
         var ingame = IngameSystem_Manager.Instance;
         Assert.NotNull(ingame);
         game.RunUntil(() => ingame!.GetIngameState == IngameSystem_Manager.IngameState.Play, 600, "the first run is in play");
-        Assert.False(ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Screens).Children.First(c => c.Name == "StartScreen").ActiveSelf);
+        Assert.False(ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Screens).Children.First(c => c.Name == "UI_Title").ActiveSelf);
 
         ingame!.OnResult_Func(UI_StageResult_Script.IngameResult.Defeat);
         Assert.Equal(IngameSystem_Manager.IngameState.Result, ingame.GetIngameState);

@@ -28,8 +28,12 @@ public class UI_Title_Script : UI_Popup_Script
     private bool isIntroDone;
     private bool isSkipWait;
     private bool isLeft;
+    private bool isWaitOver;
 
     public bool IsIntroDone => isIntroDone;
+
+    /// <summary>True once the terms are agreed and the wait has run out (or was clicked away).</summary>
+    public bool IsWaitOver => isWaitOver;
 
     /// <summary>True once the lobby has been opened (the title is gone, or going).</summary>
     public bool IsLeft => isLeft;
@@ -124,6 +128,7 @@ public class UI_Title_Script : UI_Popup_Script
 
     private void OpenLobby_Func()
     {
+        isWaitOver = true;
         if (UI_LobbySystem_Manager.Instance is not { } lobby)
         {
             // No lobby in this game: the one way on is the player's stage, so the title stays and offers it.
