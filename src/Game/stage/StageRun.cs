@@ -27,13 +27,7 @@ public static class StageRun
     /// <summary>The run as the desktop option starts it: the title steps aside, the stage plays, the placeholder follows.</summary>
     public static IngameSystem_Manager Play_Func(IHost _host, int _stageID)
     {
-        foreach (var child in ScreenLayers.Get_Func(_host.Scene.Canvas, ScreenLayer.Screens).Children)
-        {
-            if (child.Name == "UI_Title")
-            {
-                child.SetActive(false);
-            }
-        }
+        UI_Title_Script.StepAside_Func(_host.Scene.Canvas);
 
         var ingame = Build_Func(_host);
         ingame.exitDel = result => ShowPlaceholder_Func(

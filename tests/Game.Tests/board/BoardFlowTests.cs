@@ -229,13 +229,7 @@ public sealed class BoardFlowTests
     private static TileSystem_Manager OpenFilled(TestGame game)
     {
         // The board takes the screen as a run does: the title and its click step aside.
-        foreach (var child in ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Screens).Children)
-        {
-            if (child.Name == "UI_Title")
-            {
-                child.SetActive(false);
-            }
-        }
+        UI_Title_Script.StepAside_Func(game.Host.Scene.Canvas);
 
         var board = BoardStandalone.Open_Func(game.Host.Scene.Canvas, Stage);
         game.RunUntil(() => board.GetTileCount > 0 && !board.IsTileReseting, 600, "the first fill");

@@ -21,9 +21,9 @@ public static class OptionTemplates
 
         var dim = StageUiKit.Dim(root, "Dim", 170);
         dim.Owner.AddComponent<Button>().Clicked += popup.CallBtn_Close_Func;
-        var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 90f, 520f, 900f, 880f);
+        var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 90f, 580f, 900f, 760f);
         panel.RaycastTarget = true;
-        var header = StageUiKit.Picture(panel.Owner, "Header", "Panel_Header", 40f, 720f, 820f, 130f).Owner;
+        var header = StageUiKit.Picture(panel.Owner, "Header", "Panel_Header", 40f, 600f, 820f, 130f).Owner;
         var title = StageUiKit.Text(header, "Title", 30f, 14f, 640f, 100f, 56f, Color.White);
         title.ShadowColor = new Color(0, 0, 0, 90);
         title.ShadowOffset = new Vector2(0f, -4f);
@@ -32,11 +32,11 @@ public static class OptionTemplates
         close.RaycastTarget = true;
         close.Owner.AddComponent<Button>().Clicked += popup.CallBtn_Close_Func;
 
-        var bgmRow = Row(popup, panel.Owner, "Bgm", 520f, TableDataKey_C.Localize_Lo_Option_BGM);
+        var bgmRow = Row(popup, panel.Owner, "Bgm", 410f, TableDataKey_C.Localize_Lo_Option_BGM);
         popup.bgmSwitch = BuildSwitch_Func(popup, bgmRow, "Switch_Bgm");
-        var sfxRow = Row(popup, panel.Owner, "Sfx", 350f, TableDataKey_C.Localize_Lo_Option_SFX);
+        var sfxRow = Row(popup, panel.Owner, "Sfx", 240f, TableDataKey_C.Localize_Lo_Option_SFX);
         popup.sfxSwitch = BuildSwitch_Func(popup, sfxRow, "Switch_Sfx");
-        var languageRow = Row(popup, panel.Owner, "Language", 180f, TableDataKey_C.Localize_Lo_Option_Language);
+        var languageRow = Row(popup, panel.Owner, "Language", 70f, TableDataKey_C.Localize_Lo_Option_Language);
         var language = StageUiKit.Button(languageRow, "Btn_Language", "Btn_Neutral", 440f, 20f, 320f, 110f, out var languageCaption);
         languageCaption.FontSize = 46f;
         popup.languageBtnLabel = languageCaption;
@@ -96,28 +96,27 @@ public static class OptionTemplates
     /// <summary>A switch at the right of its row: the track is the button, the knob slides half its width either way.</summary>
     private static OptionSwitch_Script BuildSwitch_Func(UI_LobbyOption_Script _popup, Node _row, string _name)
     {
-        var track = StageUiKit.Picture(_row, _name, "Btn_Positive", 550f, 27f, SwitchWidth, SwitchHeight);
+        var track = StageUiKit.Picture(_row, _name, "Switch_Track_On", 550f, 27f, SwitchWidth, SwitchHeight);
         track.RaycastTarget = true;
         var switchClass = track.Owner.AddComponent<OptionSwitch_Script>();
         switchClass.trackImg = track;
         switchClass.onSprite = track.Sprite;
-        switchClass.offSprite = GameSprites.TryGet_Func("Btn_Disabled", out var off) ? off : null;
-        switchClass.onLabel = StageUiKit.Text(track.Owner, "On", 14f, 10f, (SwitchWidth / 2f) - 14f, SwitchHeight - 20f, 40f, Color.White);
-        switchClass.offLabel = StageUiKit.Text(track.Owner, "Off", SwitchWidth / 2f, 10f, (SwitchWidth / 2f) - 14f, SwitchHeight - 20f, 40f, Color.White);
+        switchClass.offSprite = GameSprites.TryGet_Func("Switch_Track_Off", out var off) ? off : null;
+        switchClass.onLabel = StageUiKit.Text(track.Owner, "On", 16f, 14f, (SwitchWidth / 2f) - 16f, SwitchHeight - 28f, 40f, Color.White);
+        switchClass.offLabel = StageUiKit.Text(track.Owner, "Off", SwitchWidth / 2f, 14f, (SwitchWidth / 2f) - 16f, SwitchHeight - 28f, 40f, Color.White);
+        foreach (var label in new[] { switchClass.onLabel, switchClass.offLabel })
+        {
+            label.ShadowColor = new Color(0, 0, 0, 90);
+            label.ShadowOffset = new Vector2(0f, -3f);
+        }
+
         _popup.lczLabelList.Add((switchClass.onLabel, TitleTextKeys.On));
         _popup.lczLabelList.Add((switchClass.offLabel, TitleTextKeys.Off));
 
-        // The knob's own half-width is how far it moves, so its centre stops over a half of the track.
-        var knob = new RectNode("Knob").Place(new Vector2(0.5f), new Vector2(SwitchWidth / 2f, SwitchHeight - 8f), Vector2.Zero, new Vector2(0.5f));
+        // The knob spans half the track, so moving it half its own width either way puts it over one half.
+        var knob = new RectNode("Knob").Place(new Vector2(0.5f), new Vector2(SwitchWidth / 2f, SwitchHeight), Vector2.Zero, new Vector2(0.5f));
         knob.SetParent(track.Owner);
-        var knobImg = knob.AddComponent<Image>();
-        if (GameSprites.TryGet_Func("Panel_Toast", out var knobSprite))
-        {
-            knobImg.Sprite = knobSprite;
-            knobImg.Type = knobSprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
-        }
-
-        knobImg.Color = new Color(255, 250, 238);
+        var knobImg = StageUiKit.Picture(knob, "Face", "Switch_Knob", 10f, 2f, 90f, 90f);
         knobImg.RaycastTarget = false;
         switchClass.rtsSwitch = knob;
         track.Owner.AddComponent<Button>().Clicked += switchClass.CallBtn_Func;

@@ -47,6 +47,12 @@ internal sealed class OptionsPage(string _name, string _title, OptionsPage.Shown
         var screen = new RectNode("Screen").Place(new Vector2(0.5f), new Vector2(1080f, 1920f), Vector2.Zero, new Vector2(0.5f));
         screen.SetParent(root);
         screen.LocalScale = new Vector2(1570f / 1920f);
+        if (_shown != Shown.Privacy)
+        {
+            // The options open from the lobby, long after the terms were agreed.
+            UserSystem_Manager.Instance.common.GetData.IsTermsAgreed = true;
+        }
+
         var screens = StageUiKit.Box(screen, "Screens", 0f, 0f, 1080f, 1920f);
         var title = TitleTemplates.Build_Func(screens);
         title.CallBtn_Skip_Func();

@@ -38,6 +38,18 @@ public class UI_Title_Script : UI_Popup_Script
     /// <summary>True once the lobby has been opened (the title is gone, or going).</summary>
     public bool IsLeft => isLeft;
 
+    /// <summary>Hides the title of <paramref name="_canvas"/>, as a run that starts straight from it does; its click stops taking presses.</summary>
+    public static void StepAside_Func(Node _canvas)
+    {
+        foreach (var child in ScreenLayers.Get_Func(_canvas, ScreenLayer.Screens).Children)
+        {
+            if (child.GetComponent<UI_Title_Script>() is not null)
+            {
+                child.SetActive(false);
+            }
+        }
+    }
+
     /// <summary>Shows the title and plays the intro; the terms start hidden.</summary>
     public override void Activate_Func()
     {
