@@ -53,8 +53,8 @@ public class UI_Title_Script : UI_Popup_Script
     /// <summary>Shows the title and plays the intro; the terms start hidden.</summary>
     public override void Activate_Func()
     {
-        // The title is a screen, not something Esc may close: it stays off the Esc list.
-        groupObj?.SetActive(true);
+        // On the Esc list, so the lobby's own Esc action (set up behind the title) cannot run while the title is up.
+        base.Activate_Func();
         ui_Terms?.Init_Func();
         promptObj?.SetActive(false);
         playBtn?.Owner.SetActive(false);
@@ -68,9 +68,8 @@ public class UI_Title_Script : UI_Popup_Script
         }
     }
 
-    public override void OnEscape_Func()
-    {
-    }
+    /// <summary>Esc on the title does nothing: it is the screen, not a popup to dismiss, and it stays first in line.</summary>
+    public override void OnEscape_Func() => UI_Escape_Script.Instance.Push_Func(this);
 
     /// <summary>The intro's end event: idle, then the terms on a first launch, then the wait.</summary>
     public void CallAni_Next_Func()

@@ -61,7 +61,7 @@ public sealed class TitleTests
     }
 
     [Fact]
-    public void A_click_in_the_intro_jumps_to_its_end_and_Esc_neither_closes_nor_skips_the_terms()
+    public void A_click_in_the_intro_jumps_to_its_end_and_Esc_neither_closes_nor_skips_the_terms_or_the_title()
     {
         using var game = TestGame.Boot();
         var title = Title(game);
@@ -85,6 +85,14 @@ public sealed class TitleTests
         Assert.False(UserSystem_Manager.Instance.common.IsTermsAgreed());
         game.Tap("Btn_Accept");
         Assert.True(UserSystem_Manager.Instance.common.IsTermsAgreed());
+
+        // Waiting for the lobby, Esc still belongs to the title: the screen behind it gets none.
+        var isFallbackRun = false;
+        UI_Escape_Script.Instance.fallbackDel = () => isFallbackRun = true;
+        game.Host.PressKey(Key.Escape);
+        game.Step(2);
+        Assert.False(isFallbackRun);
+        Assert.False(title.IsWaitOver);
     }
 
     [Theory]
