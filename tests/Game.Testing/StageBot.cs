@@ -17,6 +17,13 @@ public sealed class StageBot
         Ingame = StageRun.Play_Func(game.Host, _stageID);
     }
 
+    /// <summary>A bot for a run already started (from the lobby's Start), played on the test game.</summary>
+    public StageBot(TestGame _game, IngameSystem_Manager _ingame)
+    {
+        game = _game;
+        Ingame = _ingame;
+    }
+
     /// <summary>A bot for a run on another host (the window), which only chooses taps: the caller delivers them.</summary>
     public StageBot(IngameSystem_Manager _ingame) => Ingame = _ingame;
 

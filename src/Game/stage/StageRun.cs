@@ -6,7 +6,6 @@ using Platform.Scene;
 /// <summary>
 /// Puts a whole stage run on the host: the battle strip in the world, the board, HUD, result,
 /// revival and cover on the canvas, every link between them, and the run's single entry point.
-/// Until the lobby exists the exit leads to a plain placeholder screen.
 /// </summary>
 public static class StageRun
 {
@@ -24,16 +23,13 @@ public static class StageRun
         return _number >= 1 && _number <= _stageCount;
     }
 
-    /// <summary>The run as the desktop option starts it: the title steps aside, the stage plays, the placeholder follows.</summary>
+    /// <summary>The run as the desktop option starts it: the title steps aside, the stage plays, and its exit leads to the lobby.</summary>
     public static IngameSystem_Manager Play_Func(IHost _host, int _stageID)
     {
         UI_Title_Script.StepAside_Func(_host.Scene.Canvas);
 
-        var ingame = Build_Func(_host);
-        ingame.exitDel = result => ShowPlaceholder_Func(
-            ScreenLayers.Get_Func(_host.Scene.Canvas, ScreenLayer.Screens),
-            result,
-            () => Start_Func(ingame, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func()));
+        var ingame = IngameSystem_Manager.Instance ?? Build_Func(_host);
+        ingame.exitDel = result => UI_LobbySystem_Manager.Instance?.Activate_Func(result, false);
         Start_Func(ingame, _stageID);
         return ingame;
     }
@@ -99,32 +95,6 @@ public static class StageRun
     {
         _ingame.coverClass?.Show_Func(null);
         _ingame.Activate_Func(_stageID);
-    }
-
-    /// <summary>The screen a finished run returns to until the lobby exists: the outcome and the player's gold.</summary>
-    public static Node ShowPlaceholder_Func(Node _canvas, UI_StageResult_Script.IngameResult _result, Action? _playNextDel = null)
-    {
-        var root = StageUiKit.Box(_canvas, "StagePlaceholder", 0f, 0f, 1080f, 1920f);
-        StageUiKit.Dim(root, "Back", 255).Color = new Platform.Graphics.Color(58, 52, 102);
-        var title = StageUiKit.Text(root, "Outcome", 90f, 1100f, 900f, 140f, 90f, StageUiKit.Gold);
-        title.Text = UI_StageResult_Script.GetTitle_Func(_result, StageSystem_Manager.Instance!.GetCurrentStageData);
-        var gold = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
-        StageUiKit.Text(root, "Gold", 90f, 940f, 900f, 100f, 60f, StageUiKit.Cream).Text = "<sprite name=Icon_Gold> " + gold.ToString("N0", CultureInfo.InvariantCulture);
-        var next = UserSystem_Manager.Instance.stage.GetCurrentStageID_Func() + 1;
-        StageUiKit.Text(root, "Next", 90f, 820f, 900f, 90f, 48f, StageUiKit.Cream).Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Stage) + " " + next.ToString(CultureInfo.InvariantCulture);
-        if (_playNextDel is not null)
-        {
-            var play = StageUiKit.Button(root, "Play", "Btn_Positive", 290f, 560f, 500f, 160f, out var caption);
-            caption.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Start);
-            caption.FontSize = 76f;
-            play.Clicked += () =>
-            {
-                root.Destroy();
-                _playNextDel();
-            };
-        }
-
-        return root;
     }
 
     private static CharacterSystem_Manager BuildCharacters_Func(Node _root, IngameSystem_Manager _ingame, FreePlayBattle _freePlay, IBattleCamera _camera)

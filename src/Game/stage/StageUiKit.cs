@@ -63,7 +63,14 @@ public static class StageUiKit
         _caption = Text(image.Owner, "Caption", 16f, 12f, _w - 32f, _h - 24f, MathF.Min(56f, _h * 0.42f), Color.White);
         _caption.ShadowColor = new Color(0, 0, 0, 80);
         _caption.ShadowOffset = new Vector2(0, -4);
-        return image.Owner.AddComponent<Button>();
+        var button = image.Owner.AddComponent<Button>();
+
+        // Every button the game makes sinks, springs back and clicks alike; it sinks about its middle.
+        var rect = (RectNode)image.Owner;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition += rect.SizeDelta * 0.5f;
+        Pemblin.UI.UI_BaseButton_Script.Attach_Func<UI_Button_Script>(button);
+        return button;
     }
 
     /// <summary>The localized text of a key, or the key itself when the table lacks it, so a gap shows instead of a blank.</summary>

@@ -86,7 +86,11 @@ public abstract class HostBase : IHost, IDisposable
 
     public CanvasSize Canvas => CanvasSize.Portrait;
 
-    public bool QuitRequested { get; private set; }
+    // Set from a signal handler's thread and read by the frame loop: volatile, or a tight headless
+    // loop may keep reading a stale false and never stop.
+    private volatile bool quitRequested;
+
+    public bool QuitRequested => quitRequested;
 
     public bool IsPaused { get; private set; }
 
@@ -100,7 +104,7 @@ public abstract class HostBase : IHost, IDisposable
 
     public void RemoveSystem(IFrameSystem system) => effects.Remove(system);
 
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>Makes this host the one the current thread runs (after another host was created here).</summary>
     public void MakeCurrent() => Runtime.Bind(this);

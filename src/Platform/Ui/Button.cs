@@ -100,6 +100,15 @@ public sealed class Button : Behaviour
         NotifyRelease(true);
     }
 
+    /// <summary>Runs the click action alone, as a held button's repeat does; the press itself goes on.</summary>
+    public void InvokeClicked()
+    {
+        if (IsInteractableInHierarchy)
+        {
+            Clicked?.Invoke();
+        }
+    }
+
     protected override void OnEnable()
     {
         RefreshLook();

@@ -109,7 +109,8 @@ public class AdsSystemTests
         button.Clicked += () => clicks++;
 
         ads.OnAds_Func(_ => { });
-        Assert.False(game.TryTap(button));
+        var top = Platform.Ui.UiRaycaster.Raycast(game.Host.Scene.Canvas, below.WorldBounds.Center);
+        Assert.False(game.TryTap(button), $"the tap reached the button beneath; the top of the canvas there was '{top?.Name}'");
         Assert.Contains("did not click", Assert.Throws<InvalidOperationException>(() => game.Tap("Below")).Message, StringComparison.Ordinal);
         Assert.Equal(0, clicks);
 

@@ -30,7 +30,7 @@ public sealed class StageBotTests
             var exit = game.Find("Btn_Exit").GetComponent<Platform.Ui.Button>()!;
             game.Tap(exit);
             exit.SimulateClick();
-            game.RunUntil(() => ScreenLayers.Get_Func(game.Host.Scene.Canvas, ScreenLayer.Screens).Children.Any(c => c.Name == "StagePlaceholder" && c.ActiveSelf), 600, "the placeholder after the exit");
+            game.RunUntil(() => UI_LobbySystem_Manager.Instance!.IsActivate, 600, "the lobby after the exit");
             game.Advance(1f);
             Assert.Equal(goldBefore + runGold, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold));
             game.Host.Quit();

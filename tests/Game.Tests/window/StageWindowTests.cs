@@ -90,11 +90,6 @@ public sealed class StageWindowTests
                 {
                     UserSystem_Manager.Instance.stage.SetStageID_Func(1);
                     bot.Ingame.exitDel = null;
-                    foreach (var child in ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens).Children.Where(c => c.Name == "StagePlaceholder").ToList())
-                    {
-                        child.Destroy();
-                    }
-
                     StageRun.Start_Func(bot.Ingame, 1);
                     moments.IsLosing = true;
                 }, 1f);

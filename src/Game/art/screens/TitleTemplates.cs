@@ -97,17 +97,6 @@ public static class TitleTemplates
         var skip = StageUiKit.Dim(group, "Btn_Skip", 0);
         skip.Owner.AddComponent<Button>().Clicked += title.CallBtn_Skip_Func;
 
-        var play = StageUiKit.Button(group, "Play", "Btn_Positive", 290f, 130f, 500f, 160f, out var caption);
-        caption.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Start);
-        caption.FontSize = 76f;
-        play.Clicked += () =>
-        {
-            if (UserSystem_Manager.HasInstance)
-            {
-                StageRun.Play_Func(Platform.Loop.Runtime.Host, UserSystem_Manager.Instance.stage.GetCurrentStageID_Func());
-            }
-        };
-        title.playBtn = play;
 
         title.ui_Terms = BuildTerms_Func(root);
         StageUiKit.Picture(group, "Curtain", null, 0f, 0f, 1080f, 1920f, Night);

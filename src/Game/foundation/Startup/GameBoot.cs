@@ -35,6 +35,7 @@ public static class GameBoot
         node.SetParent(host.Scene.World);
         var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList(_data), gameControllerList = [new OnceSystem_Manager()] };
         node.AddComponent(manager);
+        LobbyTemplates.Build_Func(ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens), ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Popups));
         TitleTemplates.Build_Func(ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens));
         return manager;
     }

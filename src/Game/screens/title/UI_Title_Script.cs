@@ -2,7 +2,6 @@ using System.Collections;
 using Platform.Animation;
 using Platform.Loop;
 using Platform.Scene;
-using Platform.Ui;
 
 /// <summary>
 /// The screen at launch: the intro plays, the terms come up on a first launch, and after a short
@@ -21,9 +20,6 @@ public class UI_Title_Script : UI_Popup_Script
 
     /// <summary>The "click to start" line, shown once nothing stands between the player and the lobby.</summary>
     public Node? promptObj;
-
-    /// <summary>Shown instead of opening the lobby when the game has none to open (a run straight from the title).</summary>
-    public Button? playBtn;
 
     private bool isIntroDone;
     private bool isSkipWait;
@@ -57,7 +53,6 @@ public class UI_Title_Script : UI_Popup_Script
         base.Activate_Func();
         ui_Terms?.Init_Func();
         promptObj?.SetActive(false);
-        playBtn?.Owner.SetActive(false);
         if (anim is not null && introClip is not null)
         {
             anim.Play(introClip);
@@ -142,9 +137,7 @@ public class UI_Title_Script : UI_Popup_Script
         isWaitOver = true;
         if (UI_LobbySystem_Manager.Instance is not { } lobby)
         {
-            // No lobby in this game: the one way on is the player's stage, so the title stays and offers it.
-            promptObj?.SetActive(false);
-            playBtn?.Owner.SetActive(true);
+            // A title shown on its own (the gallery) has nowhere to go, and stays.
             return;
         }
 

@@ -117,20 +117,15 @@ public sealed class OptionsTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    /// <summary>Past the title (terms agreed), then the options opened as the lobby opens them.</summary>
+    /// <summary>Past the title, then the options opened as a desktop player opens them: Esc in the lobby.</summary>
     private static UI_LobbyOption_Script Open(TestGame _game)
     {
-        if (!UserSystem_Manager.Instance.common.IsTermsAgreed())
-        {
-            _game.Tap("Btn_Skip");
-            _game.Tap("Btn_Accept");
-        }
-
-        _game.RunUntil(() => _game.Find("UI_Title").GetComponent<UI_Title_Script>()!.IsWaitOver, 400, "the title's wait");
-        var options = UI_LobbyOption_Script.Create_Func(ScreenLayers.Get_Func(_game.Host.Scene.Canvas, ScreenLayer.Popups));
-        options.Init_Func();
-        options.Activate_Func();
+        _game.PassTitle();
+        var options = UI_LobbySystem_Manager.Instance!.ui_Option!;
+        Assert.False(options.IsActivate);
+        _game.Host.PressKey(Key.Escape);
         _game.Step();
+        Assert.True(options.IsActivate);
         return options;
     }
 }

@@ -47,17 +47,22 @@ public sealed class TitleTests
 
         var wait = isLaterLaunch ? define.titleWaitTime : define.titleWaitTime_AgreeTerm;
         Assert.Equal(wait, title.waitTime);
+        var lobby = UI_LobbySystem_Manager.Instance!;
         if (isClicked)
         {
             game.Tap("Btn_Skip");
-            Assert.True(title.IsWaitOver);
-            return;
+        }
+        else
+        {
+            game.Advance(wait - 0.1f);
+            Assert.False(title.IsWaitOver);
+            Assert.False(lobby.IsActivate);
+            game.Advance(0.15f);
         }
 
-        game.Advance(wait - 0.1f);
-        Assert.False(title.IsWaitOver);
-        game.Advance(0.15f);
         Assert.True(title.IsWaitOver);
+        Assert.True(lobby.IsActivate);
+        Assert.True(title.Owner.IsDestroyed);
     }
 
     [Fact]

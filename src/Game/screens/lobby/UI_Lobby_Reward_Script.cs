@@ -1,0 +1,112 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweening;
+using Platform.Ui;
+
+/// <summary>
+/// The strip of five stage reward boxes. It shows the first five boxes in table order whose first
+/// two are not both opened (or the table's last five); after a reward it slides on and refills.
+/// </summary>
+public class UI_Lobby_Reward_Script : Behaviour
+{
+    public const int BoxCount = 5;
+    public const float ScrollTime = 0.5f;
+
+    public Node? groupObj;
+    public RectNode? gridRtrf;
+    public RectNode? viewRtrf;
+    public UI_Lobby_Box[] lobbyBoxArray = [];
+
+    private Tween? scrollTwn;
+
+    public void Init_Func()
+    {
+        UI_Lobby_Box.owner = this;
+        Deactivate_Func();
+    }
+
+    public void Activate_Func()
+    {
+        UI_Lobby_Box.owner = this;
+        groupObj?.SetActive(true);
+        Refresh_Func();
+    }
+
+    public void Deactivate_Func()
+    {
+        scrollTwn?.Kill();
+        scrollTwn = null;
+        groupObj?.SetActive(false);
+    }
+
+    /// <summary>Back to the start, then feeds the table's keys in from the right until the strip's five are found.</summary>
+    public void Refresh_Func()
+    {
+        if (gridRtrf is not null)
+        {
+            gridRtrf.AnchoredPosition = gridRtrf.AnchoredPosition with { X = 0f };
+        }
+
+        foreach (var box in lobbyBoxArray)
+        {
+            box.Initialize_Func(string.Empty);
+        }
+
+        var last = lobbyBoxArray.Length - 1;
+        if (last < 0)
+        {
+            return;
+        }
+
+        foreach (var row in DataBase_Manager.Instance.GetStageBox.dataArr)
+        {
+            if (lobbyBoxArray[last].isInitialized)
+            {
+                for (var i = 0; i < last; i++)
+                {
+                    if (lobbyBoxArray[i + 1].isInitialized)
+                    {
+                        lobbyBoxArray[i].Initialize_Func(lobbyBoxArray[i + 1].key);
+                    }
+                }
+            }
+
+            lobbyBoxArray[last].Initialize_Func(row.Key);
+            if (Array.TrueForAll(lobbyBoxArray, b => b.isInitialized) && !IsFirstTwoOpened_Func())
+            {
+                break;
+            }
+        }
+
+        foreach (var box in lobbyBoxArray)
+        {
+            box.PlayStateTrigger_Func();
+        }
+    }
+
+    /// <summary>After a reward: with the first two opened the strip slides on (half way, or all the way when the third is opened too) and refills.</summary>
+    public void Scroll_Func()
+    {
+        if (!IsFirstTwoOpened_Func() || gridRtrf is null)
+        {
+            return;
+        }
+
+        var travel = GetTravel_Func();
+        var to = lobbyBoxArray[2].state == UI_Lobby_Box.BOX_STATE.OPENED ? -travel : -travel * 0.5f;
+        scrollTwn?.Kill();
+        scrollTwn = Tweens.AnchorMove(gridRtrf, new Vector2(to, gridRtrf.AnchoredPosition.Y), ScrollTime).OnComplete(() =>
+        {
+            scrollTwn = null;
+            Refresh_Func();
+        });
+    }
+
+    /// <summary>How far the strip can slide: its width less the view's.</summary>
+    public float GetTravel_Func() => MathF.Max(0f, (gridRtrf?.SizeDelta.X ?? 0f) - (viewRtrf?.SizeDelta.X ?? 0f));
+
+    private bool IsFirstTwoOpened_Func() =>
+        lobbyBoxArray.Length >= 2
+        && lobbyBoxArray[0].state == UI_Lobby_Box.BOX_STATE.OPENED
+        && lobbyBoxArray[1].state == UI_Lobby_Box.BOX_STATE.OPENED;
+}

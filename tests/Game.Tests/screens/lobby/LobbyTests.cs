@@ -1,0 +1,218 @@
+using Game.Testing;
+using Platform.Ui;
+
+namespace Game.Tests.Screens.Lobby;
+
+/// <summary>The lobby's rules through the booted game: hearts for a start, the heart countdown, browsing, texts, boxes, the review count.</summary>
+[Collection("Game")]
+public sealed class LobbyTests
+{
+    private static UI_LobbySystem_Manager Lobby => UI_LobbySystem_Manager.Instance!;
+
+    private static UI_StageSelect_Manager Page => UI_StageSelect_Manager.Instance!;
+
+    private static int Hearts => UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Heart);
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void Start_with_the_cost_in_hearts_runs_and_one_short_opens_the_shortage_popup(int _extra, bool _isStarted)
+    {
+        using var game = OpenLobby();
+        var cost = PlayerTables.Current.GetHeartConsumption();
+        UserSystem_Manager.Instance.wealth.SetData_Func(WealthType.Heart, cost + _extra);
+
+        game.Tap(LobbyTemplates.StartButtonName);
+        game.Advance(1f);
+        if (_isStarted)
+        {
+            game.RunUntil(() => IngameSystem_Manager.Instance is { IsPlay: true }, 600, "the run is in play");
+        }
+
+        Assert.Equal(_isStarted ? 0 : cost + _extra, Hearts);
+        Assert.Equal(_isStarted, IngameSystem_Manager.Instance is { IsPlay: true });
+        Assert.Equal(!_isStarted, Page.heartLackClass!.IsActivate);
+        Assert.Equal(!_isStarted, Lobby.IsActivate);
+    }
+
+    [Fact]
+    public void Pressing_start_again_before_the_cover_is_up_spends_once_and_starts_one_run()
+    {
+        using var game = OpenLobby();
+        var before = Hearts;
+        var start = game.Find(LobbyTemplates.StartButtonName).GetComponent<Button>()!;
+
+        game.Tap(start);
+        start.SimulateClick();
+        Assert.False(Page.GameStart_Func(false));
+        Assert.False(Lobby.OnGameStart_Func(0, true));
+        game.RunUntil(() => IngameSystem_Manager.Instance is { IsPlay: true }, 600, "the run is in play");
+
+        Assert.Equal(before - PlayerTables.Current.GetHeartConsumption(), Hearts);
+    }
+
+    [Fact]
+    public void Back_after_three_and_a_half_periods_the_first_tick_adds_three_and_the_next_shows_them_with_half_a_period_left()
+    {
+        using var game = TestGame.Boot();
+        game.Step(2);
+        var period = PlayerTables.Current.GetHeartRecoveryTime();
+        UserSystem_Manager.Instance.wealth.SetData_Func(WealthType.Heart, 5);
+        UserSystem_Manager.Instance.common.SetHeartRecoveryTimeTick(TimeSystem_Manager_Now().AddSeconds(-3.5 * period));
+        game.PassTitle();
+
+        var heart = UI_Top_Manager.Instance!.elemDic[WealthType.Heart];
+        Assert.Equal(8, Hearts);
+        Assert.Equal("5/30", heart.numberLabel!.Text);
+
+        game.Advance(0.5f);
+        Assert.Equal("8/30", heart.numberLabel.Text);
+        Assert.True(heart.countdownLabel!.Owner.ActiveSelf);
+        // Half a period was left at the catch-up; the half second since then shows as the seconds count down.
+        var half = TimeSpan.FromSeconds((period / 2.0) - 0.5);
+        Assert.Equal(UI_Top_Manager.FormatCountdown_Func(half), heart.countdownLabel.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true, 0, false, false)]
+    [InlineData(3, 3, false, 3, false, true)]
+    [InlineData(3, 2, false, 3, false, true)]
+    [InlineData(3, 0, true, 0, true, false)]
+    [InlineData(3, 1, true, 0, true, false)]
+    [InlineData(60, 50, false, 50, false, true)]
+    public void The_arrows_browse_only_the_stages_reached_and_never_past_the_table(int _best, int _from, bool _isLeft, int _to, bool _isRightShown, bool _isLeftShown)
+    {
+        using var game = TestGame.Boot();
+        game.Step(2);
+        UserSystem_Manager.Instance.stage.GetUserStageData.bestStageID = _best;
+        UserSystem_Manager.Instance.stage.GetUserStageData.currentStageID = _best;
+        game.PassTitle();
+        UI_StageSelect_Manager.stageInfoID = _from;
+
+        Page.CallBtn_Arrow_Func(_isLeft);
+
+        Assert.Equal(_to, UI_StageSelect_Manager.stageInfoID);
+        Assert.Equal(_isRightShown, Page.ArrowRightObj!.ActiveSelf);
+        Assert.Equal(_isLeftShown, Page.ArrowLeftObj!.ActiveSelf);
+        Assert.StartsWith((_to + 1) + ". ", Page.stageNameLabel!.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(2, 2, 1, 2, "Best Wave 1/5")]
+    [InlineData(2, 2, 5, 2, "Best Wave 5/5")]
+    [InlineData(1, 2, 3, 2, "Stage Clear!")]
+    [InlineData(0, 2, 3, 2, "Stage Clear!")]
+    public void The_wave_text_reads_the_best_wave_and_cleared_only_for_stages_gone_past(int _stage, int _best, int _bestWave, int _current, string _expected)
+    {
+        using var game = TestGame.Boot();
+        var text = UI_StageSelect_Manager.GetBestWaveText_Func(_stage, 5, new BaseStageData(_best, _bestWave), _current);
+        Assert.Equal(_expected, text);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f, "x5", "Gold Bonus x1")]
+    [InlineData(2.5f, 1.29f, "x2.5", "Gold Bonus x1.2")]
+    [InlineData(3f, 2.05f, "x3", "Gold Bonus x2")]
+    public void Cost_and_gold_bonus_read_in_their_shortest_form(float _cost, float _goldRate, string _costText, string _bonusText)
+    {
+        Assert.Equal(_costText, UI_StageSelect_Manager.GetCostText_Func(_cost));
+        Assert.Equal(_bonusText, UI_StageSelect_Manager.GetGoldBonusText_Func("Gold Bonus", _goldRate));
+    }
+
+    [Fact]
+    public void Opening_the_second_box_of_opened_ready_ready_slides_half_way_then_shows_one_box_further()
+    {
+        using var game = TestGame.Boot();
+        game.Step(2);
+        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
+        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
+        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
+        game.PassTitle();
+        var strip = Page.lobbyRewardClass!;
+        Assert.Equal(["StageBox_0_1", "StageBox_0_2", "StageBox_1_2", "StageBox_1_5", "StageBox_2_3"], strip.lobbyBoxArray.Select(b => b.key));
+        Assert.Equal(
+            [UI_Lobby_Box.BOX_STATE.OPENED, UI_Lobby_Box.BOX_STATE.READY, UI_Lobby_Box.BOX_STATE.READY, UI_Lobby_Box.BOX_STATE.NONE, UI_Lobby_Box.BOX_STATE.NONE],
+            strip.lobbyBoxArray.Select(b => b.state));
+        var gems = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem);
+
+        strip.lobbyBoxArray[0].CallBtn_Box_Func();
+        Assert.Equal(gems, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem));
+        strip.lobbyBoxArray[1].CallBtn_Box_Func();
+        Assert.Equal(gems + 5, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem));
+        game.Advance(0.25f);
+        var x = strip.gridRtrf!.AnchoredPosition.X;
+        Assert.InRange(x, -strip.GetTravel_Func() * 0.5f, -1f);
+
+        game.Advance(0.5f);
+        Assert.Equal(0f, strip.gridRtrf.AnchoredPosition.X);
+        Assert.Equal(["StageBox_0_2", "StageBox_1_2", "StageBox_1_5", "StageBox_2_3", "StageBox_2_6"], strip.lobbyBoxArray.Select(b => b.key));
+    }
+
+    [Fact]
+    public void A_box_opened_just_before_leaving_the_lobby_is_granted_and_kept()
+    {
+        var store = new Platform.Storage.MemoryPreferenceStore();
+        int gold;
+        using (var game = TestGame.Boot(store: store))
+        {
+            game.Step(2);
+            UserSystem_Manager.Instance.stage.SetBestWaveID_Func(1);
+            game.PassTitle();
+            gold = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
+            var box = Page.lobbyRewardClass!.lobbyBoxArray.First(b => b.key == "StageBox_0_1");
+
+            game.Tap(box.Owner.Children.First().Children.First(c => c.Name == "Btn").GetComponent<Button>()!);
+            Lobby.Deactivate_Func(false);
+            game.Host.Quit();
+        }
+
+        using var again = TestGame.Boot(store: store);
+        Assert.True(UserSystem_Manager.Instance.common.IsRewardedStageBox("StageBox_0_1"));
+        Assert.True(UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold) >= gold + 60);
+    }
+
+    [Theory]
+    [InlineData(UI_StageResult_Script.IngameResult.Victory, 1, 0, false)]
+    [InlineData(UI_StageResult_Script.IngameResult.Victory, 3, 2, true)]
+    [InlineData(UI_StageResult_Script.IngameResult.Victory, -1, -1, true)]
+    [InlineData(UI_StageResult_Script.IngameResult.Defeat, 1, 1, true)]
+    public void A_victory_counts_down_to_the_review_which_then_takes_the_lobby_welcome_s_place(UI_StageResult_Script.IngameResult _result, int _count, int _after, bool _isWelcomed)
+    {
+        using var game = OpenLobby();
+        UserSystem_Manager.Instance.common.SetReviewConditionCnt_Func(_count);
+        var welcomed = 0;
+        Lobby.lobbyEnterDoneObs.Subscribe_Func(() => welcomed++);
+
+        Lobby.Activate_Func(_result, false);
+
+        Assert.Equal(_after, UserSystem_Manager.Instance.common.GetReviewConditionCnt_Func());
+        Assert.Equal(_isWelcomed ? 1 : 0, welcomed);
+    }
+
+    [Fact]
+    public void Esc_with_nothing_open_opens_the_options_only_while_the_lobby_is_shown()
+    {
+        using var game = OpenLobby();
+        game.Host.PressKey(Platform.Input.Key.Escape);
+        game.Step();
+        Assert.True(Lobby.ui_Option!.IsActivate);
+        game.Host.PressKey(Platform.Input.Key.Escape);
+        game.Step();
+        Assert.False(Lobby.ui_Option.IsActivate);
+
+        Lobby.Deactivate_Func(false);
+        game.Host.PressKey(Platform.Input.Key.Escape);
+        game.Step();
+        Assert.False(Lobby.ui_Option.IsActivate);
+    }
+
+    private static DateTime TimeSystem_Manager_Now() => Pemblin.TimeSystem_Manager.Instance.Now;
+
+    private static TestGame OpenLobby()
+    {
+        var game = TestGame.Boot();
+        game.Step(2);
+        game.PassTitle();
+        return game;
+    }
+}
