@@ -23,14 +23,7 @@ public static class OptionTemplates
         dim.Owner.AddComponent<Button>().Clicked += popup.CallBtn_Close_Func;
         var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 90f, 580f, 900f, 760f);
         panel.RaycastTarget = true;
-        var header = StageUiKit.Picture(panel.Owner, "Header", "Panel_Header", 40f, 600f, 820f, 130f).Owner;
-        var title = StageUiKit.Text(header, "Title", 30f, 14f, 640f, 100f, 56f, Color.White);
-        title.ShadowColor = new Color(0, 0, 0, 90);
-        title.ShadowOffset = new Vector2(0f, -4f);
-        popup.lczLabelList.Add((title, TableDataKey_C.Localize_Lo_Option_Title));
-        var close = StageUiKit.Picture(header, "Btn_Close", "Icon_Close", 700f, 15f, 100f, 100f);
-        close.RaycastTarget = true;
-        close.Owner.AddComponent<Button>().Clicked += popup.CallBtn_Close_Func;
+        popup.lczLabelList.Add((TitleTemplates.Header_Func(panel.Owner, 900f, 760f, popup.CallBtn_Close_Func), TableDataKey_C.Localize_Lo_Option_Title));
 
         var bgmRow = Row(popup, panel.Owner, "Bgm", 410f, TableDataKey_C.Localize_Lo_Option_BGM);
         popup.bgmSwitch = BuildSwitch_Func(popup, bgmRow, "Switch_Bgm");
@@ -58,9 +51,7 @@ public static class OptionTemplates
         dim.Owner.AddComponent<Button>().Clicked += () => list.SetActive(false);
         var panel = StageUiKit.Picture(list, "Panel", "Panel_Main", 90f, 480f, 900f, 860f);
         panel.RaycastTarget = true;
-        var header = StageUiKit.Picture(panel.Owner, "Header", "Panel_Header", 40f, 700f, 820f, 130f).Owner;
-        var title = StageUiKit.Text(header, "Title", 30f, 14f, 760f, 100f, 56f, Color.White);
-        _popup.lczLabelList.Add((title, TableDataKey_C.Localize_Lo_Option_Language));
+        _popup.lczLabelList.Add((TitleTemplates.Header_Func(panel.Owner, 900f, 860f, null), TableDataKey_C.Localize_Lo_Option_Language));
         var fonts = LocalizationSystem_Manager.Instance?.fontTable;
         var codes = LanguageCode.SupportedArr;
         for (var i = 0; i < codes.Length; i++)

@@ -118,10 +118,7 @@ public static class TitleTemplates
         terms.groupObj = root;
         StageUiKit.Dim(root, "Dim", 170);
         var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 70f, 330f, 940f, 900f).Owner;
-        var header = StageUiKit.Picture(panel, "Header", "Panel_Header", 40f, 740f, 860f, 130f).Owner;
-        terms.titleLabel = StageUiKit.Text(header, "Title", 30f, 14f, 800f, 100f, 56f, Color.White);
-        terms.titleLabel.ShadowColor = new Color(0, 0, 0, 90);
-        terms.titleLabel.ShadowOffset = new Vector2(0f, -4f);
+        terms.titleLabel = Header_Func(panel, 940f, 900f, null);
 
         terms.serviceLabel = Row(panel, "Service", 520f, out var serviceBtn, out terms.serviceBtnLabel);
         serviceBtn.Clicked += terms.CallBtn_Service_Func;
@@ -148,11 +145,7 @@ public static class TitleTemplates
         page.groupObj = root;
         StageUiKit.Dim(root, "Dim", 200);
         var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 50f, 120f, 980f, 1680f).Owner;
-        var header = StageUiKit.Picture(panel, "Header", "Panel_Header", 40f, 1520f, 900f, 130f).Owner;
-        page.titleLabel = StageUiKit.Text(header, "Title", 30f, 14f, 720f, 100f, 54f, Color.White);
-        var close = StageUiKit.Picture(header, "Btn_Close", "Icon_Close", 770f, 15f, 100f, 100f);
-        close.RaycastTarget = true;
-        close.Owner.AddComponent<Button>().Clicked += page.CallBtn_Close_Func;
+        page.titleLabel = Header_Func(panel, 980f, 1680f, page.CallBtn_Close_Func);
 
         var view = StageUiKit.Picture(panel, "Viewport", null, 60f, 250f, ViewWidth, ViewHeight, new Color(255, 250, 238));
         view.RaycastTarget = true;
@@ -181,6 +174,27 @@ public static class TitleTemplates
         open.Clicked += page.CallBtn_OpenBrowser_Func;
         root.SetActive(false);
         return page;
+    }
+
+    /// <summary>
+    /// A popup's blue band across the top of its panel with the title in white, and the close
+    /// button at its right end when the popup can be closed.
+    /// </summary>
+    public static Label Header_Func(Node _panel, float _panelWidth, float _panelHeight, Action? _closeDel)
+    {
+        var width = _panelWidth - 80f;
+        var header = StageUiKit.Picture(_panel, "Header", "Panel_Header", 40f, _panelHeight - 160f, width, 130f).Owner;
+        var title = StageUiKit.Text(header, "Title", 30f, 14f, width - (_closeDel is null ? 60f : 180f), 100f, 56f, Color.White);
+        title.ShadowColor = new Color(0, 0, 0, 90);
+        title.ShadowOffset = new Vector2(0f, -4f);
+        if (_closeDel is not null)
+        {
+            var close = StageUiKit.Picture(header, "Btn_Close", "Icon_Close", width - 120f, 15f, 100f, 100f);
+            close.RaycastTarget = true;
+            close.Owner.AddComponent<Button>().Clicked += _closeDel;
+        }
+
+        return title;
     }
 
     private static Label Row(Node _panel, string _name, float _y, out Button _button, out Label _buttonLabel)

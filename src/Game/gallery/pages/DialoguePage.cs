@@ -1,8 +1,5 @@
 using Pemblin.FrameWork;
-using Platform.Loop;
 using Platform.Scene;
-using Platform.Services;
-using Platform.Storage;
 
 /// <summary>
 /// Plays every conversation of the dialogue table in the real box, each in English and then in
@@ -17,30 +14,11 @@ internal sealed class DialoguePage : IGalleryPage
 
     public void Build(Node root, GalleryAssets assets)
     {
-        // The gallery boots no game: the tables, a player record kept in memory and the text
-        // lookup come up here, so nothing is read from or written to the player's save.
-        var services = Runtime.Host.Services;
-        if (services.Preferences is not MemoryPreferenceStore)
-        {
-            services.Preferences = new MemoryPreferenceStore();
-        }
-
-        services.Analytics ??= new LocalAnalyticsService(null);
-        var data = DataBase_Manager.Shipped;
-        var user = new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func(data) };
-        var lcz = new LocalizationSystem_Manager();
         var dialogue = new DialogueSystem_Manager { uiDialogueClass = DialogueTemplates.Build_Func(root) };
-        GameSystem_Manager.IInitializer[] list = [data, user, lcz, dialogue];
-        for (var layer = 0; layer < 3; layer++)
-        {
-            foreach (var item in list)
-            {
-                item.Init_Func(layer);
-            }
-        }
+        GalleryPlayer.Start_Func(dialogue);
 
         var player = root.AddComponent<DialoguePlayer>();
-        player.starts = [.. StartKeys(data.GetDialogue)];
+        player.starts = [.. StartKeys(DataBase_Manager.Shipped.GetDialogue)];
         player.manager = dialogue;
     }
 

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Platform.Loop;
 using Platform.Scene;
-using Platform.Services;
-using Platform.Storage;
 using Platform.Ui;
 
 /// <summary>
@@ -25,23 +22,7 @@ internal sealed class OptionsPage(string _name, string _title, OptionsPage.Shown
 
     public void Build(Node root, GalleryAssets assets)
     {
-        var services = Runtime.Host.Services;
-        if (services.Preferences is not MemoryPreferenceStore)
-        {
-            services.Preferences = new MemoryPreferenceStore();
-        }
-
-        services.Analytics ??= new LocalAnalyticsService(null);
-        var data = DataBase_Manager.Shipped;
-        var user = new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func(data) };
-        GameSystem_Manager.IInitializer[] list = [data, user, new LocalizationSystem_Manager()];
-        for (var layer = 0; layer < 3; layer++)
-        {
-            foreach (var item in list)
-            {
-                item.Init_Func(layer);
-            }
-        }
+        GalleryPlayer.Start_Func();
 
         // The whole 9:16 screen, scaled to the page's height, so the popups show as the game lays them out.
         var screen = new RectNode("Screen").Place(new Vector2(0.5f), new Vector2(1080f, 1920f), Vector2.Zero, new Vector2(0.5f));

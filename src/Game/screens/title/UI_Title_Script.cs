@@ -115,6 +115,16 @@ public class UI_Title_Script : UI_Popup_Script
         }
     }
 
+    private static Node GetRoot_Func(Node _node)
+    {
+        while (_node.Parent is { } parent)
+        {
+            _node = parent;
+        }
+
+        return _node;
+    }
+
     private IEnumerator Wait_Cor()
     {
         var common = UserSystem_Manager.Instance.common;
@@ -135,9 +145,10 @@ public class UI_Title_Script : UI_Popup_Script
     private void OpenLobby_Func()
     {
         isWaitOver = true;
-        if (UI_LobbySystem_Manager.Instance is not { } lobby)
+        // A title shown on its own (the gallery) has nowhere to go, and stays; a lobby left behind
+        // by an earlier game on another canvas is not this title's to open.
+        if (UI_LobbySystem_Manager.Instance is not { } lobby || GetRoot_Func(lobby.Owner) != GetRoot_Func(Owner))
         {
-            // A title shown on its own (the gallery) has nowhere to go, and stays.
             return;
         }
 
