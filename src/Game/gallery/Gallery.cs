@@ -23,6 +23,10 @@ public static class Gallery
         new OptionsPage("options", "Options", OptionsPage.Shown.Options),
         new OptionsPage("options-languages", "Options: languages", OptionsPage.Shown.Languages),
         new OptionsPage("terms-privacy", "Terms: privacy page", OptionsPage.Shown.Privacy),
+        new ShopPage("shop", "Shop", Pemblin.FrameWork.LanguageCode.English),
+        new ShopPage("shop-ja", "Shop (Japanese)", Pemblin.FrameWork.LanguageCode.Japanese),
+        new ShopPage("shop-sheet", "Store sheet", Pemblin.FrameWork.LanguageCode.English, true),
+        new ShopPage("shop-sheet-ja", "Store sheet (Japanese)", Pemblin.FrameWork.LanguageCode.Japanese, true),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>

@@ -11,9 +11,36 @@ public sealed class OnceSystem_Manager : IGameController
 
     public void Init_Func() => instance = this;
 
-    /// <summary>Called by the title as the lobby opens; the one-time packages have nothing to start there yet.</summary>
+    /// <summary>Called by the title as the lobby opens; the packages need nothing then.</summary>
     public void Activate_Func()
     {
+    }
+
+    /// <summary>
+    /// Applies a one-time package of <paramref name="_count"/> and returns the gold it pays (to be
+    /// granted as gold), 0 for the packages that pay none. The multiplier is replaced, not
+    /// stacked; the heart capacity adds up. An unknown key does nothing and says so.
+    /// </summary>
+    public int OnOnceReward_Func(string _onceKey, int _count)
+    {
+        var user = UserSystem_Manager.Instance;
+        switch (_onceKey)
+        {
+            case "Once_GoldInc":
+                user.wealth.SetGoldInc(_count);
+                return 0;
+            case "Once_NoADS":
+                user.common.BuyNoAds();
+                return 0;
+            case "Once_HeartMax":
+                user.wealth.SetAddMaxHeart(user.wealth.GetAddMaxHeart() + _count);
+                return 0;
+            case "Once_GoldStageClear":
+                return GetCalculateGold(GetBestStageClearGold_Func() * _count);
+            default:
+                Pemblin.Debug_C.Warning_Func("OnceSystem_Manager) no package '" + _onceKey + "'; nothing is granted");
+                return 0;
+        }
     }
 
     /// <summary>A tenth of the best stage's clear gold, raised by the gold bonus.</summary>

@@ -24,6 +24,9 @@ public sealed class HostServices
     /// <summary>The rewarded-ads service; null until first needed, then the local sponsor-card service.</summary>
     public IRewardedAdsService? RewardedAds { get; set; }
 
+    /// <summary>The in-app purchase service; null until first needed, then the local store kept beside the save.</summary>
+    public IPurchaseService? Purchases { get; set; }
+
     /// <summary>The analytics service; null until first needed, then the JSON-lines file of the data folder.</summary>
     public IAnalyticsService? Analytics { get; set; }
 
@@ -43,6 +46,8 @@ public sealed class HostServices
         Preferences ??= GetDataDirectory() is { } directory ? new FilePreferenceStore(directory, writeInBackground: true) : new MemoryPreferenceStore();
 
     public IRewardedAdsService GetRewardedAds() => RewardedAds ??= new LocalRewardedAdsService();
+
+    public IPurchaseService GetPurchases() => Purchases ??= new LocalPurchaseService(GetPreferences());
 
     public IUriOpener GetUriOpener() => UriOpener ??= new SystemUriOpener();
 

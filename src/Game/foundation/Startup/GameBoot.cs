@@ -19,6 +19,7 @@ public static class GameBoot
             new(new LocalizationSystem_Manager()),
             new(new SoundSystem_Manager()),
             new(new AdsSystem_Manager()),
+            new(new InAppSystem_Manager()),
             new(new LogSystem_Manager()),
             new(new PoolingSystem_Manager()),
             new(new DialogueSystem_Manager()),

@@ -18,4 +18,7 @@ public sealed partial class UserCommonData
     /// <summary>A new record starts its first five-minute cool-down at construction.</summary>
     public DateTimeTick dailyGemRewardCooltimeTick = UserRecordClock.GetDeviceLocalNow();
     public int revivalCnt;
+
+    /// <summary>The store transactions already granted, so one handed over again is never granted twice.</summary>
+    public List<string> purchaseTransactionList = [];
 }

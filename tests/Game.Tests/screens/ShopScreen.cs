@@ -1,0 +1,53 @@
+using Game.Testing;
+using Platform.Services;
+using Platform.Storage;
+using Platform.Ui;
+
+namespace Game.Tests.Screens;
+
+/// <summary>A game with the lobby's shop tab open, and a player's way of reaching a card: the mouse wheel.</summary>
+internal static class ShopScreen
+{
+    /// <summary>Boots, goes from the start screen to the lobby and opens the shop tab, as a player would.</summary>
+    public static TestGame Open(IPreferenceStore? store = null, HostServices? services = null, DateTime? start = null, DataBase_Manager? data = null, Action? beforeLobby = null)
+    {
+        var game = TestGame.Boot(localStart: start, store: store, services: services, data: data);
+        game.Step(2);
+        beforeLobby?.Invoke();
+        game.Tap("Play");
+        game.Tap(LobbyTemplates.TabPrefix + UI_BottomTab_Manager.TabType.Shop);
+        game.Step();
+        return game;
+    }
+
+    /// <summary>Turns the wheel over the list until the named control lies wholly inside it, then taps it.</summary>
+    public static void ScrollAndTap(TestGame game, string name)
+    {
+        var viewport = (RectNode)game.Find("ShopViewport");
+        for (var i = 0; i < 120; i++)
+        {
+            var bounds = ((RectNode)game.Find(name)).WorldBounds;
+            var view = viewport.WorldBounds;
+            if (bounds.Y >= view.Y && bounds.Y + bounds.Height <= view.Y + view.Height)
+            {
+                game.Tap(name);
+                return;
+            }
+
+            // Wheel down (negative) brings what is below into view.
+            game.Host.TurnWheel(bounds.Y < view.Y ? -1f : 1f, view.Center);
+            game.Step();
+        }
+
+        throw new InvalidOperationException($"the wheel never brought '{name}' into the list");
+    }
+
+    /// <summary>Waits for the store sheet to finish rising, then taps one of its buttons.</summary>
+    public static void TapSheet(TestGame game, string name)
+    {
+        game.Advance(0.3f);
+        game.Tap(name);
+    }
+
+    public static int Gems() => UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem);
+}

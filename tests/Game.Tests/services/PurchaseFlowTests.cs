@@ -1,0 +1,256 @@
+using System.Text.Json;
+using Game.Testing;
+using Game.Tests.Player;
+using Game.Tests.Screens;
+using Platform.Input;
+using Platform.Services;
+using Platform.Storage;
+
+namespace Game.Tests.Services;
+
+/// <summary>Purchases through the local store, by tapping the shop's and the sheet's real buttons.</summary>
+[Collection("Game")]
+public class PurchaseFlowTests
+{
+    private const string FailText = "The purchase failed. Please try again.";
+
+    [Fact]
+    public void A_package_bought_on_the_sheet_is_granted_once_saved_before_the_store_completes_it_and_then_sold_out()
+    {
+        using var game = Open();
+        var store = (LocalPurchaseService)game.Host.Services.GetPurchases();
+        int? savedGemsAtConfirm = null;
+        store.Confirmed += _ => savedGemsAtConfirm = SavedGems(game.Store);
+        var overlay = RecordOverlay();
+
+        ShopScreen.ScrollAndTap(game, "Buy_Shop_Package_GoldInc");
+        var texts = game.VisibleTexts();
+        Assert.Contains("Gold Boost Pack", texts);
+        Assert.Contains("$4.99", texts);
+        Assert.Contains("Buy this item?", texts);
+        Assert.Equal(0, Gems());
+
+        ShopScreen.TapSheet(game, "StoreBuy");
+        game.Step(10);
+
+        Assert.Equal(300, Gems());
+        Assert.Equal(300, savedGemsAtConfirm);
+        Assert.Equal(["show", "hide"], overlay.Log);
+        Assert.Empty(store.Pending);
+        Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+        Assert.True(UserSystem_Manager.Instance.common.IsBoughtShopProduct("Shop_Package_GoldInc"));
+        Assert.True(game.Find("SoldOut_Shop_Package_GoldInc").ActiveInHierarchy);
+        Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
+
+        // A new session on the same store: nothing is handed over again, nothing granted again.
+        using var again = Open(game.Store);
+        Assert.Equal(300, Gems());
+        Assert.True(again.Find("SoldOut_Shop_Package_GoldInc").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("escape")]
+    public void A_cancelled_sheet_grants_nothing_and_says_the_purchase_failed(string how)
+    {
+        using var game = Open();
+        var overlay = RecordOverlay();
+        ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_2");
+        Assert.Contains("$0.99", game.VisibleTexts());
+        Assert.Equal(["show"], overlay.Log);
+        if (how == "button")
+        {
+            ShopScreen.TapSheet(game, "StoreCancel");
+        }
+        else
+        {
+            game.Host.PressKey(Key.Escape);
+            game.Step(2);
+        }
+
+        Assert.Equal(0, Gems());
+        Assert.Contains(FailText, game.VisibleTexts());
+        Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
+        Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+        Assert.Equal(["show", "hide"], overlay.Log);
+
+        // The next purchase goes through as usual.
+        ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_2");
+        ShopScreen.TapSheet(game, "StoreBuy");
+        Assert.Equal(100, Gems());
+    }
+
+    [Fact]
+    public void A_product_the_store_does_not_sell_fails_at_once_with_no_sheet_and_no_grant()
+    {
+        using var game = Open();
+        ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_6");
+
+        Assert.Contains(FailText, game.VisibleTexts());
+        Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
+        Assert.Equal(0, Gems());
+        Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+    }
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 0)]
+    public void A_purchase_paid_before_the_game_died_is_granted_at_the_next_start_once_per_transaction(bool alreadyGranted, int gemsAfter)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(LocalPurchaseService.LedgerKey, "next|8\npending|T7|Inapp_Con_Gem_2\n");
+        if (alreadyGranted)
+        {
+            // The grant was saved, the game died before telling the store.
+            store.SetString(SaveSystem_Manager.SaveKey, SaveText.Example.Replace("\"purchaseTransactionList\":[]", "\"purchaseTransactionList\":[\"T7\"]", StringComparison.Ordinal));
+        }
+
+        using (var game = Open(store))
+        {
+            Assert.Equal(gemsAfter, Gems());
+            Assert.Empty(((LocalPurchaseService)game.Host.Services.GetPurchases()).Pending);
+        }
+
+        using var again = Open(store);
+        Assert.Equal(gemsAfter, Gems());
+    }
+
+    [Fact]
+    public void A_second_purchase_while_one_is_open_is_refused_and_the_first_still_answers_once()
+    {
+        using var game = Open();
+        var first = new List<bool>();
+        var second = new List<bool>();
+        InAppSystem_Manager.Instance.OnPurchase_Func("Inapp_Con_Gem_3", first.Add);
+        InAppSystem_Manager.Instance.OnPurchase_Func("Inapp_Con_Gem_4", second.Add);
+        Assert.Equal([false], second);
+        Assert.Empty(first);
+
+        ShopScreen.TapSheet(game, "StoreBuy");
+        Assert.Equal([true], first);
+        Assert.Equal([false], second);
+    }
+
+    [Fact]
+    public void An_unknown_table_key_is_ignored_without_a_callback()
+    {
+        using var game = Open();
+        var answers = new List<bool>();
+        InAppSystem_Manager.Instance.OnPurchase_Func("Inapp_Nothing", answers.Add);
+        game.Step(2);
+        Assert.Empty(answers);
+        Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+    }
+
+    [Fact]
+    public void Before_the_store_is_ready_a_purchase_gets_false_and_a_toast_and_the_price_stays_as_it_was()
+    {
+        using var game = Open(services: new HostServices { Purchases = new SilentStore() });
+        var price = game.Find("Buy_Shop_Gem_2").Children.Select(c => c.GetComponent<Platform.Ui.Label>()).First(l => l is not null)!;
+        Assert.Equal(string.Empty, price.Text);
+        var answers = new List<bool>();
+        var overlay = RecordOverlay();
+
+        InAppSystem_Manager.Instance.OnPurchase_Func("Inapp_Con_Gem_2", answers.Add);
+        Assert.Equal([false], answers);
+        Assert.Empty(overlay.Log);
+        Assert.Contains(FailText, game.VisibleTexts());
+        Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+        Assert.Equal(0, Gems());
+    }
+
+    [Fact]
+    public void Prices_the_store_reports_late_appear_on_the_open_shop()
+    {
+        var late = new LateStore();
+        using var game = Open(services: new HostServices { Purchases = late });
+        var button = UI_Shop_Manager.Instance!.GetButton_Func("Shop_Gem_2")!;
+        Assert.Equal(string.Empty, button.priceLabel!.Text);
+
+        late.BecomeReady("€1,09");
+        Assert.Equal("€1,09", button.priceLabel.Text);
+        Assert.Equal("€1,09", UI_Shop_Manager.Instance.GetButton_Func("Shop_Package_Heart")!.priceLabel!.Text);
+    }
+
+    private static TestGame Open(IPreferenceStore? store = null, HostServices? services = null) => ShopScreen.Open(store, services);
+
+    private static int Gems() => ShopScreen.Gems();
+
+    private static RecordingOverlay RecordOverlay()
+    {
+        var overlay = new RecordingOverlay();
+        InAppSystem_Manager.Instance.loadingOverlay = overlay;
+        return overlay;
+    }
+
+    private static int SavedGems(IPreferenceStore store)
+    {
+        using var json = JsonDocument.Parse(store.GetString(SaveSystem_Manager.SaveKey));
+        return json.RootElement.GetProperty("userWealthDataGroup").GetProperty("userWealthDataList").EnumerateArray()
+            .Where(e => e.GetProperty("wealthType").GetInt32() == (int)WealthType.Gem)
+            .Select(e => e.GetProperty("quantity").GetInt32()).SingleOrDefault();
+    }
+
+    private sealed class RecordingOverlay : ILoadingOverlay
+    {
+        public List<string> Log { get; } = [];
+
+        public void Show_Func() => Log.Add("show");
+
+        public void Hide_Func() => Log.Add("hide");
+    }
+
+    /// <summary>A store that reports ready when the test says so, every product at one price.</summary>
+    private sealed class LateStore : IPurchaseService
+    {
+        private IPurchaseListener? listener;
+        private IReadOnlyList<PurchaseProductDefinition> catalogue = [];
+        private string price = string.Empty;
+
+        public bool IsReady { get; private set; }
+
+        public void Initialize(IReadOnlyList<PurchaseProductDefinition> catalogue, IPurchaseListener listener)
+        {
+            this.catalogue = catalogue;
+            this.listener = listener;
+        }
+
+        public void BecomeReady(string priceText)
+        {
+            price = priceText;
+            IsReady = true;
+            listener!.OnInitialized();
+        }
+
+        public PurchaseProduct? GetProduct(string productId) =>
+            IsReady && catalogue.FirstOrDefault(d => d.Id == productId) is { } definition ? new PurchaseProduct(definition, productId, price, 1.09m, true) : null;
+
+        public void InitiatePurchase(string productId) => throw new InvalidOperationException("not used");
+
+        public void ConfirmPendingPurchase(string transactionId)
+        {
+        }
+
+        public void RestoreTransactions(Action<bool> done) => done(true);
+    }
+
+    /// <summary>A store that never reports that it is ready.</summary>
+    private sealed class SilentStore : IPurchaseService
+    {
+        public bool IsReady => false;
+
+        public void Initialize(IReadOnlyList<PurchaseProductDefinition> catalogue, IPurchaseListener listener)
+        {
+        }
+
+        public PurchaseProduct? GetProduct(string productId) => null;
+
+        public void InitiatePurchase(string productId) => throw new InvalidOperationException("not ready");
+
+        public void ConfirmPendingPurchase(string transactionId)
+        {
+        }
+
+        public void RestoreTransactions(Action<bool> done) => done(false);
+    }
+}

@@ -1,0 +1,22 @@
+"""The store sheet that confirms an in-app purchase on the desktop.
+
+The CJK columns keep to characters the subset fonts already carry.
+"""
+
+from .stats import t
+
+
+TEXTS = {
+    "Lo_Store_Title": t("구매할까요?", "Buy this item?", "購入しますか？", "確定購買？",
+                        "Diesen Artikel kaufen?", "Acheter cet article ?", "Comprar este item?", "¿Comprar este artículo?"),
+    "Lo_Store_Buy": t("구매", "Buy", "購入", "購買", "Kaufen", "Acheter", "Comprar", "Comprar"),
+    "Lo_Store_Cancel": t("그만두기", "Cancel", "やめる", "取消", "Abbrechen", "Annuler", "Cancelar", "Cancelar"),
+    "Lo_Store_Note": t("이 상점의 구매는 실제 비용이 없습니다.",
+                       "Test store: nothing is charged.",
+                       "テスト用のショップです。",
+                       "這是測試商店，不會真的購買。",
+                       "Test-Shop: Es wird nichts berechnet.",
+                       "Boutique de test : rien n'est facturé.",
+                       "Loja de teste: nada é cobrado.",
+                       "Tienda de prueba: no se cobra nada."),
+}
