@@ -85,14 +85,13 @@ public static class OptionTemplates
     }
 
     /// <summary>A switch at the right of its row: the track is the button, the knob slides half its width either way.</summary>
-    private static OptionSwitch_Script BuildSwitch_Func(UI_LobbyOption_Script _popup, Node _row, string _name)
+    private static UI_SwitchButton_Script BuildSwitch_Func(UI_LobbyOption_Script _popup, Node _row, string _name)
     {
         var track = StageUiKit.Picture(_row, _name, "Switch_Track_On", 550f, 27f, SwitchWidth, SwitchHeight);
         track.RaycastTarget = true;
-        var switchClass = track.Owner.AddComponent<OptionSwitch_Script>();
-        switchClass.trackImg = track;
-        switchClass.onSprite = track.Sprite;
-        switchClass.offSprite = GameSprites.TryGet_Func("Switch_Track_Off", out var off) ? off : null;
+        var switchClass = track.Owner.AddComponent<UI_SwitchButton_Script>();
+        _popup.switchOnSprite = track.Sprite;
+        _popup.switchOffSprite = GameSprites.TryGet_Func("Switch_Track_Off", out var off) ? off : null;
         switchClass.onLabel = StageUiKit.Text(track.Owner, "On", 16f, 14f, (SwitchWidth / 2f) - 16f, SwitchHeight - 28f, 40f, Color.White);
         switchClass.offLabel = StageUiKit.Text(track.Owner, "Off", SwitchWidth / 2f, 14f, (SwitchWidth / 2f) - 16f, SwitchHeight - 28f, 40f, Color.White);
         foreach (var label in new[] { switchClass.onLabel, switchClass.offLabel })

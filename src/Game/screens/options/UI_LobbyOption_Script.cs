@@ -9,8 +9,12 @@ using Platform.Ui;
 public class UI_LobbyOption_Script : UI_Popup_Script
 {
     public Node? objLanguage;
-    public OptionSwitch_Script? sfxSwitch;
-    public OptionSwitch_Script? bgmSwitch;
+    public UI_SwitchButton_Script? sfxSwitch;
+    public UI_SwitchButton_Script? bgmSwitch;
+
+    /// <summary>The switch's track when on and when off; the word for the state shows in the half the knob leaves free.</summary>
+    public Platform.Graphics.Sprite? switchOnSprite;
+    public Platform.Graphics.Sprite? switchOffSprite;
     public Dictionary<int, Button> dicLanguageButtons = [];
     public Label? languageBtnLabel;
 
@@ -28,18 +32,25 @@ public class UI_LobbyOption_Script : UI_Popup_Script
     public override void Init_Func()
     {
         base.Init_Func();
-        var common = UserSystem_Manager.Instance.common;
-        if (bgmSwitch is not null)
+        if (bgmSwitch is { } bgm)
         {
-            bgmSwitch.btnCallback = CallBtn_Bgm;
-            bgmSwitch.SetOn(common.GetBgm_Func());
+            bgm.btnCallback = _isOn =>
+            {
+                ShowSwitch_Func(bgm);
+                CallBtn_Bgm(_isOn);
+            };
         }
 
-        if (sfxSwitch is not null)
+        if (sfxSwitch is { } sfx)
         {
-            sfxSwitch.btnCallback = CallBtn_Sfx;
-            sfxSwitch.SetOn(common.GetSfx_Func());
+            sfx.btnCallback = _isOn =>
+            {
+                ShowSwitch_Func(sfx);
+                CallBtn_Sfx(_isOn);
+            };
         }
+
+        SetSwitches_Func();
 
         foreach (var (language, button) in dicLanguageButtons)
         {
@@ -57,8 +68,7 @@ public class UI_LobbyOption_Script : UI_Popup_Script
     {
         base.Activate_Func();
         var common = UserSystem_Manager.Instance.common;
-        bgmSwitch?.SetOn(common.GetBgm_Func());
-        sfxSwitch?.SetOn(common.GetSfx_Func());
+        SetSwitches_Func();
         objLanguage?.SetActive(false);
         if (!isListening)
         {
@@ -112,6 +122,31 @@ public class UI_LobbyOption_Script : UI_Popup_Script
     {
         UserSystem_Manager.Instance.common.SetLanguage_Func(_language, true, true);
         Pemblin.SaveSystem.SaveSystem_Manager.Instance?.Save_Func(true);
+    }
+
+    /// <summary>Both switches show the stored settings, without a slide.</summary>
+    private void SetSwitches_Func()
+    {
+        var common = UserSystem_Manager.Instance.common;
+        bgmSwitch?.SetOn(common.GetBgm_Func());
+        sfxSwitch?.SetOn(common.GetSfx_Func());
+        ShowSwitch_Func(bgmSwitch);
+        ShowSwitch_Func(sfxSwitch);
+    }
+
+    private void ShowSwitch_Func(UI_SwitchButton_Script? _switch)
+    {
+        if (_switch is null)
+        {
+            return;
+        }
+
+        _switch.onLabel?.Owner.SetActive(_switch.isOn);
+        _switch.offLabel?.Owner.SetActive(!_switch.isOn);
+        if (_switch.Owner.GetComponent<Image>() is { } track && (_switch.isOn ? switchOnSprite : switchOffSprite) is { } sprite)
+        {
+            track.Sprite = sprite;
+        }
     }
 
     private void CallDel_LangTypeChanged_Func(int _language)
