@@ -27,6 +27,7 @@ public static class Gallery
         new ShopPage("shop-ja", "Shop (Japanese)", Pemblin.FrameWork.LanguageCode.Japanese),
         new ShopPage("shop-sheet", "Store sheet", Pemblin.FrameWork.LanguageCode.English, true),
         new ShopPage("shop-sheet-ja", "Store sheet (Japanese)", Pemblin.FrameWork.LanguageCode.Japanese, true),
+        new PopupsPage(),
     ];
 
     /// <summary>After the widget pages, a page or more for every atlas found beside the program.</summary>

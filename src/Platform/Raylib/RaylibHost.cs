@@ -205,22 +205,19 @@ public sealed class RaylibHost : HostBase
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(WindowSize(), new Vector2(Canvas.Width, Canvas.Height));
 
-    // Keys are read once a frame; a key pressed and let go between two polls still counts.
+    // The key queue, not the key state: a key pressed and let go between two polls never shows
+    // as down, but its press is still queued.
     private void ReadKeys()
     {
-        if (Rl.IsKeyPressed(KeyboardKey.Escape))
+        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
         {
-            QueueKey(Key.Escape);
-        }
-
-        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
-        {
-            QueueKey(Key.Enter);
-        }
-
-        if (Rl.IsKeyPressed(KeyboardKey.Space))
-        {
-            QueueKey(Key.Space);
+            QueueKey((KeyboardKey)key switch
+            {
+                KeyboardKey.Escape => Key.Escape,
+                KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+                KeyboardKey.Space => Key.Space,
+                _ => Key.None,
+            });
         }
     }
 

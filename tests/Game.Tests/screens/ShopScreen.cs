@@ -49,5 +49,16 @@ internal static class ShopScreen
         game.Tap(name);
     }
 
+    /// <summary>Taps through the reward popup's pages until it closes, as a player would after a purchase.</summary>
+    public static void CloseReward(TestGame game)
+    {
+        for (var i = 0; i < 10 && UI_RewardPopup_Manager.Instance is { IsActivate: true }; i++)
+        {
+            game.Tap("Btn_Next");
+        }
+
+        Assert.False(UI_RewardPopup_Manager.Instance?.IsActivate ?? false);
+    }
+
     public static int Gems() => UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem);
 }

@@ -65,6 +65,7 @@ public class ShopTests
         game.RunUntil(() => ads.CurrentCard is null, 60 * 7, "the sponsor card to finish");
         game.Step(2);
         Assert.Equal(5, ShopScreen.Gems());
+        ShopScreen.CloseReward(game);
         Assert.Contains("Today 4/5", game.VisibleTexts());
         Assert.Equal("05:00", Price(game, "Shop_Gem_1"));
 

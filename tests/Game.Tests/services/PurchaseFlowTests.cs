@@ -39,6 +39,7 @@ public class PurchaseFlowTests
         Assert.Empty(store.Pending);
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
         Assert.True(UserSystem_Manager.Instance.common.IsBoughtShopProduct("Shop_Package_GoldInc"));
+        ShopScreen.CloseReward(game);
         Assert.True(game.Find("SoldOut_Shop_Package_GoldInc").ActiveInHierarchy);
         Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
 

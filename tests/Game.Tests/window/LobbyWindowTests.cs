@@ -7,7 +7,7 @@ using TestSupport;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The lobby in the real window: opened from the start screen, each tab, and stage select in
+/// The lobby in the real window: opened from the title, each tab, and stage select in
 /// Japanese, saved for a person to look at; each picture must show more than a flat screen.
 /// </summary>
 [Collection("Game")]

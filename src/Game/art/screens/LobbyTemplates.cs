@@ -251,6 +251,7 @@ public static class LobbyTemplates
         scroll.Vertical = false;
         strip.gridRtrf = grid;
         strip.viewRtrf = view;
+        strip.scrollView = scroll;
         GameSprites.TryGet_Func("Box_Closed", out var closed);
         GameSprites.TryGet_Func("Box_Ready", out var ready);
         GameSprites.TryGet_Func("Box_Opened", out var opened);

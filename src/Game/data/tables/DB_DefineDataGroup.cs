@@ -14,6 +14,11 @@ public sealed class DB_DefineDataGroup : GameDataGroup<DefineData>
     public string privacyKrUrlStr = string.Empty;
     public string privacyEnUrlStr = string.Empty;
 
+    /// <summary>The game's store pages; "{0}" is where the (escaped) identifier goes.</summary>
+    public string storeAndroidUrlStr = string.Empty;
+    public string storeIosUrlStr = string.Empty;
+    public string appIdentifierStr = string.Empty;
+
     /// <summary>The value of the row; a missing key reads the first row's value.</summary>
     public new float GetData_Func(string? _key) => base.GetData_Func(_key).value;
 

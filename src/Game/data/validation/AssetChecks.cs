@@ -150,10 +150,12 @@ internal static class AssetChecks
 
         c.That(define.reviewConditionCnt >= 1, file, null, nameof(define.reviewConditionCnt), "must be at least 1");
         c.That(define.reviewEmail.Contains('@', StringComparison.Ordinal), file, null, nameof(define.reviewEmail), "is not a mail address");
+        c.That(!string.IsNullOrWhiteSpace(define.appIdentifierStr), file, null, nameof(define.appIdentifierStr), "is empty");
         foreach (var (name, url) in new[]
         {
             (nameof(define.serviceKrUrlStr), define.serviceKrUrlStr), (nameof(define.serviceEnUrlStr), define.serviceEnUrlStr),
             (nameof(define.privacyKrUrlStr), define.privacyKrUrlStr), (nameof(define.privacyEnUrlStr), define.privacyEnUrlStr),
+            (nameof(define.storeAndroidUrlStr), define.storeAndroidUrlStr), (nameof(define.storeIosUrlStr), define.storeIosUrlStr),
         })
         {
             c.That(url.StartsWith("https://", StringComparison.Ordinal), file, null, name, "must be an https: address");

@@ -23,6 +23,7 @@ public static class GameBoot
             new(new LogSystem_Manager()),
             new(new PoolingSystem_Manager()),
             new(new DialogueSystem_Manager()),
+            new(new UI_Curve_Manager()),
         ];
     }
 

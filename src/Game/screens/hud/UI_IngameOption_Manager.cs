@@ -1,8 +1,11 @@
 using Platform.Scene;
 using Platform.Ui;
 
-/// <summary>The in-run options popup: give up, or go back to the run. The run goes on behind it.</summary>
-public sealed class UI_IngameOption_Manager : Behaviour
+/// <summary>
+/// The in-run options popup: give up, or go back to the run. The run goes on behind it. While open
+/// it is on the Esc list, and Esc means "No": back to the run, never a give-up.
+/// </summary>
+public sealed class UI_IngameOption_Manager : Behaviour, IEscapable
 {
     public Node? groupObj;
     public Label? descLabel;
@@ -13,6 +16,8 @@ public sealed class UI_IngameOption_Manager : Behaviour
     public UI_Ingame_Manager? ingameManager;
 
     public bool IsOpen => (groupObj ?? Owner).ActiveSelf;
+
+    bool IEscapable.IsEscapeOpen => (groupObj ?? Owner) is { IsDestroyed: false, ActiveInHierarchy: true };
 
     public void Init_Func(UI_Ingame_Manager _ingameManager)
     {
@@ -35,6 +40,7 @@ public sealed class UI_IngameOption_Manager : Behaviour
     public void Activate_Func()
     {
         (groupObj ?? Owner).SetActive(true);
+        UI_Escape_Script.Instance.Push_Func(this);
         ingameManager?.links?.OnComboPause_Func(true);
         SetText(descLabel, HudTexts.Get_Func("Lo_Option_Desc"));
         SetText(yesLabel, HudTexts.Get_Func("Lo_Yes"));
@@ -47,6 +53,7 @@ public sealed class UI_IngameOption_Manager : Behaviour
         (groupObj ?? Owner).SetActive(false);
         if (!_isInit && wasOpen)
         {
+            UI_Escape_Script.Instance.Remove_Func(this);
             ingameManager?.links?.OnComboPause_Func(false);
         }
     }
@@ -63,6 +70,8 @@ public sealed class UI_IngameOption_Manager : Behaviour
     }
 
     public void OnClose_Func() => Deactivate_Func(false);
+
+    void IEscapable.OnEscape_Func() => OnClose_Func();
 
     private static void SetText(Label? _label, string? _text)
     {

@@ -28,6 +28,10 @@ public sealed class UI_Ingame_Manager : Behaviour
     public UI_ComboSystem_Script? comboViewClass;
     public IIngameHudLinks? links;
 
+    private readonly Action escapeDel;
+
+    public UI_Ingame_Manager() => escapeDel = OnEscape_Func;
+
     /// <summary>Set when the result shows: from then on nothing may end the run a second way.</summary>
     public bool IsResult { get; private set; }
 
@@ -74,6 +78,7 @@ public sealed class UI_Ingame_Manager : Behaviour
         goldClass?.Activate_Func();
         optionBtnClass?.Activate_Func();
         SetEntranceCover(true);
+        UI_Escape_Script.Instance.fallbackDel = escapeDel;
     }
 
     /// <summary>Layer 0 when the entrance starts, 1 when every entrance animation has finished.</summary>
@@ -116,6 +121,10 @@ public sealed class UI_Ingame_Manager : Behaviour
             bossWarningClass?.Deactivate_Func(false);
             uiShieldClass?.Deactivate_Func(false);
             uI_IngameOption_Manager?.Deactivate_Func(false);
+            if (UI_Escape_Script.Instance.fallbackDel == escapeDel)
+            {
+                UI_Escape_Script.Instance.fallbackDel = null;
+            }
         }
 
         topGroupObj?.SetActive(false);
@@ -162,6 +171,19 @@ public sealed class UI_Ingame_Manager : Behaviour
         }
 
         uI_IngameOption_Manager?.Activate_Func();
+    }
+
+    /// <summary>
+    /// Esc with nothing open during a run: the options popup, but only when its "Yes" could end the
+    /// run. Under the entrance, the revival offer, a fallen hero or the result it does nothing, so a
+    /// stray Esc neither declines a revival nor covers the result.
+    /// </summary>
+    public void OnEscape_Func()
+    {
+        if (CanGiveUp_Func())
+        {
+            OnOption_Func();
+        }
     }
 
     /// <summary>

@@ -121,6 +121,8 @@ public class UI_LobbySystem_Manager : Behaviour
 
     public void Deactivate_Func(bool _isInit)
     {
+        // Rewards still flying would leave the top bar low once it is gone; they land now.
+        UI_Curve_Manager.Instance?.LandAll_Func();
         uI_Top_Manager?.Deactivate_Func(_isInit);
         uI_BottomMenu_Manager?.Deactivate_Func();
         stageSelectClass?.Deactivate_Func(_isInit);

@@ -6,6 +6,8 @@ using Platform.Ui;
 /// <summary>
 /// The strip of five stage reward boxes. It shows the first five boxes in table order whose first
 /// two are not both opened (or the table's last five); after a reward it slides on and refills.
+/// The wheel and a drag move it sideways between the slides; during a slide the strip is the
+/// slide's alone.
 /// </summary>
 public class UI_Lobby_Reward_Script : Behaviour
 {
@@ -15,6 +17,9 @@ public class UI_Lobby_Reward_Script : Behaviour
     public Node? groupObj;
     public RectNode? gridRtrf;
     public RectNode? viewRtrf;
+
+    /// <summary>The wheel and drags over the strip; off while it slides.</summary>
+    public ScrollView? scrollView;
     public UI_Lobby_Box[] lobbyBoxArray = [];
 
     private Tween? scrollTwn;
@@ -36,6 +41,7 @@ public class UI_Lobby_Reward_Script : Behaviour
     {
         scrollTwn?.Kill();
         scrollTwn = null;
+        SetScrollable_Func(true);
         groupObj?.SetActive(false);
     }
 
@@ -94,16 +100,31 @@ public class UI_Lobby_Reward_Script : Behaviour
 
         var travel = GetTravel_Func();
         var to = lobbyBoxArray[2].state == UI_Lobby_Box.BOX_STATE.OPENED ? -travel : -travel * 0.5f;
+
+        // The wheel may already have moved the strip past the slide's end: it never slides back.
+        to = MathF.Min(to, gridRtrf.AnchoredPosition.X);
         scrollTwn?.Kill();
+
+        // A drag or a glide left running would fight the slide and go on over the refilled strip.
+        SetScrollable_Func(false);
         scrollTwn = Tweens.AnchorMove(gridRtrf, new Vector2(to, gridRtrf.AnchoredPosition.Y), ScrollTime).OnComplete(() =>
         {
             scrollTwn = null;
+            SetScrollable_Func(true);
             Refresh_Func();
         });
     }
 
     /// <summary>How far the strip can slide: its width less the view's.</summary>
     public float GetTravel_Func() => MathF.Max(0f, (gridRtrf?.SizeDelta.X ?? 0f) - (viewRtrf?.SizeDelta.X ?? 0f));
+
+    private void SetScrollable_Func(bool _isOn)
+    {
+        if (scrollView is not null)
+        {
+            scrollView.Enabled = _isOn;
+        }
+    }
 
     private bool IsFirstTwoOpened_Func() =>
         lobbyBoxArray.Length >= 2

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Testing;
 using Platform.Ui;
 
@@ -139,6 +140,9 @@ public sealed class LobbyTests
         Assert.Equal(gems, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem));
         strip.lobbyBoxArray[1].CallBtn_Box_Func();
         Assert.Equal(gems + 5, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem));
+
+        // The strip slides once the reward popup is closed.
+        game.Tap("Btn_Next");
         game.Advance(0.25f);
         var x = strip.gridRtrf!.AnchoredPosition.X;
         Assert.InRange(x, -strip.GetTravel_Func() * 0.5f, -1f);
@@ -146,6 +150,88 @@ public sealed class LobbyTests
         game.Advance(0.5f);
         Assert.Equal(0f, strip.gridRtrf.AnchoredPosition.X);
         Assert.Equal(["StageBox_0_2", "StageBox_1_2", "StageBox_1_5", "StageBox_2_3", "StageBox_2_6"], strip.lobbyBoxArray.Select(b => b.key));
+    }
+
+    [Theory]
+    [InlineData(new[] { -1f }, -120f)]
+    [InlineData(new[] { -1f, -1f, -1f }, -220f)]
+    [InlineData(new[] { 1f }, 0f)]
+    [InlineData(new[] { -1f, 1f }, 0f)]
+    public void The_wheel_over_a_box_moves_the_strip_sideways_within_its_ends(float[] _turns, float _x)
+    {
+        using var game = OpenLobby();
+        var strip = Page.lobbyRewardClass!;
+        Assert.Equal(220f, strip.GetTravel_Func());
+        var over = ((RectNode)strip.lobbyBoxArray[2].bodyObj!).WorldBounds.Center;
+
+        foreach (var turn in _turns)
+        {
+            game.Host.TurnWheel(turn, over);
+            game.Step();
+        }
+
+        Assert.Equal(_x, strip.gridRtrf!.AnchoredPosition.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-2f, false)]
+    [InlineData(0f, true)]
+    public void A_slide_goes_only_forwards_from_where_the_wheel_left_it_and_a_drag_under_it_does_not_outlive_it(float _turns, bool _isDragged)
+    {
+        using var game = TestGame.Boot();
+        game.Step(2);
+        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
+        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
+        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
+        game.PassTitle();
+        var strip = Page.lobbyRewardClass!;
+        var grid = strip.gridRtrf!;
+        var over = ((RectNode)strip.lobbyBoxArray[3].bodyObj!).WorldBounds.Center;
+        if (_turns != 0f)
+        {
+            game.Host.TurnWheel(_turns, over);
+            game.Step();
+        }
+
+        var start = grid.AnchoredPosition.X;
+        strip.lobbyBoxArray[1].CallBtn_Box_Func();
+
+        // The strip slides once the reward popup is closed (by its button's own handler, so no
+        // touch of the test's lands on the strip).
+        UI_RewardPopup_Manager.Instance!.CallBtn_Next();
+        game.Step();
+        if (_isDragged)
+        {
+            game.Host.PressPointer(over);
+            game.Step();
+            game.Host.MovePointer(over + new Vector2(-150f, 0f));
+            game.Step();
+        }
+
+        var last = grid.AnchoredPosition.X;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Step();
+            Assert.InRange(grid.AnchoredPosition.X, -strip.GetTravel_Func(), MathF.Min(start, last));
+            last = grid.AnchoredPosition.X;
+        }
+
+        game.Advance(UI_Lobby_Reward_Script.ScrollTime);
+        Assert.Equal("StageBox_0_2", strip.lobbyBoxArray[0].key);
+        Assert.Equal(0f, grid.AnchoredPosition.X);
+        if (_isDragged)
+        {
+            game.Host.MovePointer(over + new Vector2(-100f, 0f));
+            game.Step();
+            game.Host.ReleasePointer();
+            game.Step();
+            Assert.Equal(0f, grid.AnchoredPosition.X);
+        }
+
+        game.Host.TurnWheel(-1f, over);
+        game.Step();
+        Assert.Equal(-120f, grid.AnchoredPosition.X, 0.01f);
     }
 
     [Fact]
