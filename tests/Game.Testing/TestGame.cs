@@ -98,6 +98,23 @@ public sealed class TestGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Clicks through the title as a player does: skips the intro, accepts the terms on a first
+    /// launch and skips the wait; the lobby is open when it returns.
+    /// </summary>
+    public void PassTitle()
+    {
+        var title = Find("UI_Title").GetComponent<UI_Title_Script>() ?? throw new InvalidOperationException("the title has no script");
+        Tap("Btn_Skip");
+        if (!UserSystem_Manager.Instance.common.IsTermsAgreed())
+        {
+            Tap("Btn_Accept");
+        }
+
+        Tap("Btn_Skip");
+        RunUntil(() => title.IsLeft, 10, "the title opens the lobby");
+    }
+
     /// <summary>The texts the screen shows now, in draw order: the scene drawn once into the recording renderer, no time passing.</summary>
     public IReadOnlyList<string> VisibleTexts()
     {

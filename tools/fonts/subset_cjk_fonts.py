@@ -7,7 +7,8 @@ which is where Debian's fontTools lives:
 
     /usr/bin/python3 tools/fonts/subset_cjk_fonts.py
 
-It reads every text of src/Game/assets/loc/Localize.csv and writes one .otf per CJK
+It reads every text of src/Game/assets/loc/Localize.csv and of the terms pages
+(src/Game/assets/terms/<column>/*.txt) and writes one .otf per CJK
 region (ja, ko, tw) and weight into src/Game/assets/fonts/cjk/, plus fonts.json, the
 map from language column to file that the text system reads. Each region keeps its own
 glyph forms (the collection's faces differ only in their character maps). A region's
@@ -33,6 +34,7 @@ except ImportError:
 
 REPO = Path(__file__).resolve().parent.parent.parent
 CSV_PATH = REPO / "src" / "Game" / "assets" / "loc" / "Localize.csv"
+TERMS_DIR = REPO / "src" / "Game" / "assets" / "terms"
 OUT_DIR = REPO / "src" / "Game" / "assets" / "fonts" / "cjk"
 SOURCES = {
     "Regular": Path("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"),
@@ -70,7 +72,12 @@ EXTRA_RANGES = [
 def read_columns():
     with CSV_PATH.open(encoding="utf-8-sig", newline="") as f:
         rows = list(csv.DictReader(f))
-    return {col: "".join(row[col] for row in rows) for col in rows[0] if col != "Key"}
+    columns = {col: "".join(row[col] for row in rows) for col in rows[0] if col != "Key"}
+    # The terms pages are read in the game too, so their characters must draw.
+    for col in columns:
+        for page in sorted((TERMS_DIR / col).glob("*.txt")):
+            columns[col] += page.read_text(encoding="utf-8")
+    return columns
 
 
 def face_index(collection, family):

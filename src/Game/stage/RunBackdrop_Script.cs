@@ -7,7 +7,7 @@ using Platform.Scene;
 /// </summary>
 public sealed class RunBackdrop_Script : Component, ISortedDrawable
 {
-    /// <summary>The game's deep violet, the same as the start screen's and the gallery's.</summary>
+    /// <summary>The game's deep violet, the same as the gallery's.</summary>
     public static readonly Color Backdrop = new(38, 33, 72);
 
     public int SortingOrder => int.MinValue;

@@ -23,16 +23,10 @@ public static class StageRun
         return _number >= 1 && _number <= _stageCount;
     }
 
-    /// <summary>The run as the desktop option starts it: the start screen steps aside, the stage plays, and its exit leads to the lobby.</summary>
+    /// <summary>The run as the desktop option starts it: the title steps aside, the stage plays, and its exit leads to the lobby.</summary>
     public static IngameSystem_Manager Play_Func(IHost _host, int _stageID)
     {
-        foreach (var child in ScreenLayers.Get_Func(_host.Scene.Canvas, ScreenLayer.Screens).Children)
-        {
-            if (child.Name == "StartScreen")
-            {
-                child.SetActive(false);
-            }
-        }
+        UI_Title_Script.StepAside_Func(_host.Scene.Canvas);
 
         var ingame = IngameSystem_Manager.Instance ?? Build_Func(_host);
         ingame.exitDel = result => UI_LobbySystem_Manager.Instance?.Activate_Func(result, false);

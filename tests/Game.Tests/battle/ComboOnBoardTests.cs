@@ -12,6 +12,7 @@ public sealed class ComboOnBoardTests
     public void A_tap_raises_the_combo_and_its_timeout_rearms_the_hint_at_once()
     {
         using var game = TestGame.Boot();
+        UI_Title_Script.StepAside_Func(game.Host.Scene.Canvas);
         var board = BoardStandalone.Open_Func(game.Host.Scene.Canvas, 5);
         game.RunUntil(() => board.GetTileCount > 0 && !board.IsTileReseting, 600, "the first fill");
         var rec = new ComboRecorder();

@@ -228,14 +228,8 @@ public sealed class BoardFlowTests
 
     private static TileSystem_Manager OpenFilled(TestGame game)
     {
-        // The board takes the screen as a run does: the title and its button step aside.
-        foreach (var child in game.Host.Scene.Canvas.Children)
-        {
-            if (child.Name == "StartScreen")
-            {
-                child.SetActive(false);
-            }
-        }
+        // The board takes the screen as a run does: the title and its click step aside.
+        UI_Title_Script.StepAside_Func(game.Host.Scene.Canvas);
 
         var board = BoardStandalone.Open_Func(game.Host.Scene.Canvas, Stage);
         game.RunUntil(() => board.GetTileCount > 0 && !board.IsTileReseting, 600, "the first fill");

@@ -21,6 +21,9 @@ public class BrokenAssetTests
         { "sprite outside its page", "sprites/gallery.json: row \"button\"", "is not inside its" },
         { "truncated sound", "sounds/gallery_coin.wav", "is cut short" },
         { "sound that is text", "sounds/gallery_click.wav", "is not a WAVE file" },
+        { "missing terms page", "terms/ja/privacy.txt", "is missing" },
+        { "empty terms page", "terms/de/service.txt", "is empty" },
+        { "bad byte in a terms page", "terms/ko/service.txt", "is not valid UTF-8" },
     };
 
     [Theory]
@@ -93,6 +96,9 @@ public class BrokenAssetTests
                 break;
             case "truncated sound": Cut("sounds/gallery_coin.wav", 0.5); break;
             case "sound that is text": File.WriteAllText(P("sounds/gallery_click.wav"), "not a sound", Encoding.UTF8); break;
+            case "missing terms page": File.Delete(P("terms/ja/privacy.txt")); break;
+            case "empty terms page": File.WriteAllText(P("terms/de/service.txt"), " \n"); break;
+            case "bad byte in a terms page": BadByte("terms/ko/service.txt"); break;
             default: throw new ArgumentException("no such damage: " + damage);
         }
     }

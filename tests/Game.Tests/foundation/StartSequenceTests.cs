@@ -10,12 +10,12 @@ namespace Game.Tests.Foundation;
 public class StartSequenceTests
 {
     [Fact]
-    public void A_booted_game_opens_on_the_start_screen_and_finds_its_nodes_by_name()
+    public void A_booted_game_opens_on_the_title_and_finds_its_nodes_by_name()
     {
         using var game = TestGame.Boot();
         game.Step();
-        Assert.True(game.Find("StartScreen").ActiveInHierarchy);
-        Assert.Contains("StartScreen", Assert.Throws<InvalidOperationException>(() => game.Find("No such node")).Message, StringComparison.Ordinal);
+        Assert.True(game.Find("UI_Title").ActiveInHierarchy);
+        Assert.Contains("UI_Title", Assert.Throws<InvalidOperationException>(() => game.Find("No such node")).Message, StringComparison.Ordinal);
     }
 
     [Fact]

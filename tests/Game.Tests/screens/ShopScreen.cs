@@ -8,13 +8,13 @@ namespace Game.Tests.Screens;
 /// <summary>A game with the lobby's shop tab open, and a player's way of reaching a card: the mouse wheel.</summary>
 internal static class ShopScreen
 {
-    /// <summary>Boots, goes from the start screen to the lobby and opens the shop tab, as a player would.</summary>
+    /// <summary>Boots, goes from the title to the lobby and opens the shop tab, as a player would.</summary>
     public static TestGame Open(IPreferenceStore? store = null, HostServices? services = null, DateTime? start = null, DataBase_Manager? data = null, Action? beforeLobby = null)
     {
         var game = TestGame.Boot(localStart: start, store: store, services: services, data: data);
         game.Step(2);
         beforeLobby?.Invoke();
-        game.Tap("Play");
+        game.PassTitle();
         game.Tap(LobbyTemplates.TabPrefix + UI_BottomTab_Manager.TabType.Shop);
         game.Step();
         return game;

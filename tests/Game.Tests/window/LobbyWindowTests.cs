@@ -7,7 +7,7 @@ using TestSupport;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The lobby in the real window: opened from the start screen, each tab, and stage select in
+/// The lobby in the real window: opened from the title, each tab, and stage select in
 /// Japanese, saved for a person to look at; each picture must show more than a flat screen.
 /// </summary>
 [Collection("Game")]
@@ -87,7 +87,10 @@ public sealed class LobbyWindowTests
                 frame++;
                 if (frame == 5)
                 {
-                    FindButton(host.Scene.Canvas, "Play").SimulateClick();
+                    // Past the title: its intro, the terms, its wait.
+                    FindButton(host.Scene.Canvas, "Btn_Skip").SimulateClick();
+                    FindButton(host.Scene.Canvas, "Btn_Accept").SimulateClick();
+                    FindButton(host.Scene.Canvas, "Btn_Skip").SimulateClick();
                 }
 
                 // Each moment is set up, then drawn for a second before its picture is taken.

@@ -28,6 +28,7 @@ public static class AssetCheck
         CheckFonts(_assetsFolder, problems);
         CheckSprites(_assetsFolder, problems);
         CheckSounds(_assetsFolder, problems);
+        CheckTermsPages(_assetsFolder, problems);
         return problems;
     }
 
@@ -263,6 +264,29 @@ public static class AssetCheck
             var line = e.LineNumber is { } at ? $" (line {at + 1})" : string.Empty;
             problems.Add(new DataProblem(name, null, null, "is not valid JSON" + line));
             return null;
+        }
+    }
+
+    /// <summary>Every terms page in every language: present, UTF-8 and not empty, since the first launch shows them.</summary>
+    private static void CheckTermsPages(string root, List<DataProblem> problems)
+    {
+        foreach (var page in TermsPages.GetShippedFiles_Func())
+        {
+            var path = Path.Combine(root, TermsPages.FolderName, page);
+            var name = Relative(root, path);
+            if (Read(path, name, problems) is not { } bytes)
+            {
+                continue;
+            }
+
+            if (AssetFormats.TryDecodeUtf8(bytes, out var problem) is not { } text)
+            {
+                problems.Add(new DataProblem(name, null, null, problem!));
+            }
+            else if (string.IsNullOrWhiteSpace(text))
+            {
+                problems.Add(new DataProblem(name, null, null, "is empty"));
+            }
         }
     }
 

@@ -39,7 +39,7 @@ public static class GameBoot
         var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList(_data), gameControllerList = [new OnceSystem_Manager()] };
         node.AddComponent(manager);
         LobbyTemplates.Build_Func(ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens), ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Popups));
-        StartScreen_Script.Create(ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens));
+        TitleTemplates.Build_Func(ScreenLayers.Get_Func(host.Scene.Canvas, ScreenLayer.Screens));
         return manager;
     }
 }

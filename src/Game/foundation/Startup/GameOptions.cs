@@ -17,6 +17,6 @@ public sealed record GameOptions
 
     public string? GalleryPage { get; init; }
 
-    /// <summary>Play this stage (1 is the first) behind the loading cover instead of opening the start screen.</summary>
+    /// <summary>Play this stage (1 is the first) behind the loading cover instead of opening on the title.</summary>
     public int? StageNumber { get; init; }
 }

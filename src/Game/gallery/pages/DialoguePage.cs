@@ -19,7 +19,7 @@ internal sealed class DialoguePage : IGalleryPage
         var data = DataBase_Manager.Instance;
 
         var player = root.AddComponent<DialoguePlayer>();
-        player.starts = [.. StartKeys(data.GetDialogue)];
+        player.starts = [.. StartKeys(DataBase_Manager.Shipped.GetDialogue)];
         player.manager = dialogue;
     }
 

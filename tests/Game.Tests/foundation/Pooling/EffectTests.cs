@@ -331,6 +331,7 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_double_match_on_the_board_plays_its_bursts_and_its_flash_over_the_cells_from_the_pools()
     {
+        UI_Title_Script.StepAside_Func(game.Host.Scene.Canvas);
         var board = BoardStandalone.Open_Func(game.Host.Scene.Canvas, 5);
         game.RunUntil(() => board.GetTileCount > 0 && !board.IsTileReseting, 600, "the first fill");
         board.doubleMatchingPer = 1f;

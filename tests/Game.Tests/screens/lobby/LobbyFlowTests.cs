@@ -2,7 +2,7 @@ using Game.Testing;
 
 namespace Game.Tests.Screens.Lobby;
 
-/// <summary>A player's session through the real buttons: start screen, the lobby's tabs, Start, a run, back in the lobby.</summary>
+/// <summary>A player's session through the real buttons: title, the lobby's tabs, Start, a run, back in the lobby.</summary>
 [Collection("Game")]
 public sealed class LobbyFlowTests
 {
@@ -14,7 +14,7 @@ public sealed class LobbyFlowTests
         var lobby = UI_LobbySystem_Manager.Instance!;
         Assert.False(lobby.IsActivate);
 
-        game.Tap("Play");
+        game.PassTitle();
         Assert.True(lobby.IsActivate);
         Assert.False(game.Find("StageSelectPage").IsDestroyed);
         Assert.Same(lobby, UI_LobbySystem_Manager.Instance);
@@ -61,7 +61,7 @@ public sealed class LobbyFlowTests
     {
         using var game = TestGame.Boot();
         game.Step(2);
-        game.Tap("Play");
+        game.PassTitle();
         game.Advance(2f);
         SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
 

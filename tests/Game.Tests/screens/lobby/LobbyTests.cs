@@ -60,7 +60,7 @@ public sealed class LobbyTests
         var period = PlayerTables.Current.GetHeartRecoveryTime();
         UserSystem_Manager.Instance.wealth.SetData_Func(WealthType.Heart, 5);
         UserSystem_Manager.Instance.common.SetHeartRecoveryTimeTick(TimeSystem_Manager_Now().AddSeconds(-3.5 * period));
-        game.Tap("Play");
+        game.PassTitle();
 
         var heart = UI_Top_Manager.Instance!.elemDic[WealthType.Heart];
         Assert.Equal(8, Hearts);
@@ -87,7 +87,7 @@ public sealed class LobbyTests
         game.Step(2);
         UserSystem_Manager.Instance.stage.GetUserStageData.bestStageID = _best;
         UserSystem_Manager.Instance.stage.GetUserStageData.currentStageID = _best;
-        game.Tap("Play");
+        game.PassTitle();
         UI_StageSelect_Manager.stageInfoID = _from;
 
         Page.CallBtn_Arrow_Func(_isLeft);
@@ -128,7 +128,7 @@ public sealed class LobbyTests
         UserSystem_Manager.Instance.stage.SetStageID_Func(1);
         UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
         UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
-        game.Tap("Play");
+        game.PassTitle();
         var strip = Page.lobbyRewardClass!;
         Assert.Equal(["StageBox_0_1", "StageBox_0_2", "StageBox_1_2", "StageBox_1_5", "StageBox_2_3"], strip.lobbyBoxArray.Select(b => b.key));
         Assert.Equal(
@@ -184,7 +184,7 @@ public sealed class LobbyTests
         UserSystem_Manager.Instance.stage.SetStageID_Func(1);
         UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
         UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
-        game.Tap("Play");
+        game.PassTitle();
         var strip = Page.lobbyRewardClass!;
         var grid = strip.gridRtrf!;
         var over = ((RectNode)strip.lobbyBoxArray[3].bodyObj!).WorldBounds.Center;
@@ -243,7 +243,7 @@ public sealed class LobbyTests
         {
             game.Step(2);
             UserSystem_Manager.Instance.stage.SetBestWaveID_Func(1);
-            game.Tap("Play");
+            game.PassTitle();
             gold = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
             var box = Page.lobbyRewardClass!.lobbyBoxArray.First(b => b.key == "StageBox_0_1");
 
@@ -298,7 +298,7 @@ public sealed class LobbyTests
     {
         var game = TestGame.Boot();
         game.Step(2);
-        game.Tap("Play");
+        game.PassTitle();
         return game;
     }
 }

@@ -89,7 +89,7 @@ public sealed class RunEscapeTests
         var game = TestGame.Boot();
         game.Step(2);
         UserSystem_Manager.Instance.stage.SetStageID_Func(_stageID);
-        game.Tap("Play");
+        game.PassTitle();
         game.Tap(LobbyTemplates.StartButtonName);
         var ingame = IngameSystem_Manager.Instance!;
         game.RunUntil(() => ingame.IsPlay, 600, "the run is in play");

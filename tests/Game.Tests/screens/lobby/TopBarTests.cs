@@ -84,7 +84,7 @@ public sealed class TopBarTests
     {
         var game = TestGame.Boot();
         game.Step(2);
-        game.Tap("Play");
+        game.PassTitle();
         return game;
     }
 }

@@ -61,7 +61,7 @@ public sealed class PopupFlowTests
         user.upgrade.dataControl.AddUserUpgradeData_Func(new UserUpgradeData(UpgradeCategory.Utility, StatType.OfflineGoldBonus, 1));
         user.common.SetOfflineRewardTime(Pemblin.TimeSystem_Manager.Instance.Now.AddMinutes(-90));
         rig.Game.Step(2);
-        rig.Game.Tap("Play");
+        rig.Game.PassTitle();
         Assert.True(UI_LobbySystem_Manager.Instance!.IsActivate);
         return rig;
     }
