@@ -7,11 +7,11 @@ namespace Game.Tests.Screens.Upgrade;
 /// <summary>A booted game with the upgrade page laid over the lobby's page area, open on its first tab.</summary>
 internal sealed class UpgradeRig : IDisposable
 {
-    /// <summary>Boots, presses the title's Play and, unless told not to, the lobby's upgrade tab.</summary>
+    /// <summary>Boots, clicks through the title and, unless told not to, the lobby's upgrade tab.</summary>
     public UpgradeRig(bool _open = true)
     {
         Game = TestGame.Boot();
-        Game.Tap("Play");
+        Game.PassTitle();
         Manager = UI_LobbySystem_Manager.Instance!.uI_Upgrade_Manager!;
         if (_open)
         {
