@@ -30,7 +30,7 @@ public class TutorialFlowTests
             Log.AddSink(log);
             store = game.Store;
             UserSystem_Manager.Instance.common.SetLanguage_Func(_language);
-            game.Tap("Play");
+            game.PassTitle();
 
             // The lobby's welcome ends on Start: the tutorial's tap starts the run, free of hearts.
             var hearts = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Heart);
@@ -79,7 +79,7 @@ public class TutorialFlowTests
         using var restarted = TestGame.Boot(store: store, tutorials: true);
         Assert.All(Tutorials, k => Assert.True(Events.IsExpireEvent_Func(k), k));
         Assert.All(Events.beginTypeByEventGroupListDic.Values, l => Assert.Empty(l));
-        restarted.Tap("Play");
+        restarted.PassTitle();
         restarted.Step(120);
         Assert.False(Events.IsActivate);
         Assert.False(TutorialGuide.IsAsking);

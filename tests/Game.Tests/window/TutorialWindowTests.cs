@@ -133,7 +133,8 @@ public sealed class TutorialWindowTests
             var canvas = host.Scene.Canvas;
             if (UI_LobbySystem_Manager.Instance is { IsActivate: false } && IngameSystem_Manager.Instance is null)
             {
-                Find(canvas, "Play")?.GetComponent<Button>()?.SimulateClick();
+                // Through the title as a player goes: past the intro, the terms, the wait.
+                (Find(canvas, "Btn_Accept") ?? Find(canvas, "Btn_Skip"))?.GetComponent<Button>()?.SimulateClick();
                 wait = 30;
                 return false;
             }
