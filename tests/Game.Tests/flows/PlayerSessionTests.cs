@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Game.Testing;
 using Game.Tests.Screens;
 using Pemblin.FrameWork;
@@ -250,23 +249,11 @@ public sealed class PlayerSessionTests
         game.Advance(3f);
     }
 
-    /// <summary>
-    /// No word of the English table is left on the screen: any Latin word shown must be one the
-    /// Japanese table itself uses (such as "BGM").
-    /// </summary>
     private static void AssertNoEnglish(IReadOnlyList<string> texts)
     {
-        var rows = DataBase_Manager.Instance.GetLocalize.dataArr;
-        var japanese = new HashSet<string>(rows.SelectMany(r => LatinWord().Matches(r.ja).Select(m => m.Value)), StringComparer.OrdinalIgnoreCase);
-        var english = new HashSet<string>(rows.SelectMany(r => LatinWord().Matches(r.en).Select(m => m.Value)), StringComparer.OrdinalIgnoreCase);
-        english.ExceptWith(japanese);
-        var left = texts.SelectMany(t => LatinWord().Matches(t).Select(m => (m.Value, t))).Where(w => english.Contains(w.Value)).Select(w => $"'{w.Value}' in \"{w.t}\"").ToArray();
+        var left = EnglishLeft.In(texts);
         Assert.True(left.Length == 0, "English left on screen: " + string.Join("; ", left));
     }
-
-    private static readonly Regex LatinWordPattern = new("[A-Za-z]{2,}", RegexOptions.CultureInvariant);
-
-    private static Regex LatinWord() => LatinWordPattern;
 
     private static int Held(WealthType type) => UserSystem_Manager.Instance.wealth.GetQuantity_Func(type);
 

@@ -137,6 +137,11 @@ public sealed class ScreenTourWindowTests
         {
             _faults.Add($"{_column}/{_shot.Name}: no \"{title}\" among: {string.Join(" | ", _texts)}");
         }
+
+        if (_column == "ja" && Flows.EnglishLeft.In(_texts) is { Length: > 0 } left)
+        {
+            _faults.Add($"ja/{_shot.Name}: English left: {string.Join("; ", left)}");
+        }
     }
 
     private static string Lcz(string _key) => StageUiKit.Lcz(_key);
@@ -174,6 +179,7 @@ public sealed class ScreenTourWindowTests
             }, 30, () => Lcz("Lo_Shop")),
             new("store-sheet", always, () => InAppSystem_Manager.Instance.OnPurchase_Func("Inapp_Con_Gem_2", _ => { }), 30, () => Lcz("Lo_Store_Title")),
             new("toast", always, () => click("StoreCancel"), 15, () => Lcz("Lo_Purchase_Fail")),
+            new("toast-gone", always, () => { }, 240, () => null, false),
             new("reward-popup", always, () =>
             {
                 lobby().uI_BottomMenu_Manager!.OnSelect_Func(UI_BottomTab_Manager.TabType.StageSelect);
