@@ -190,6 +190,7 @@ public sealed class ScreenTourWindowTests
             {
                 var user = UserSystem_Manager.Instance;
                 user.upgrade.dataControl.AddUserUpgradeData_Func(new UserUpgradeData(UpgradeCategory.Utility, StatType.OfflineGoldBonus, 1));
+                user.upgrade.dataControl.AddUserUpgradeData_Func(new UserUpgradeData(UpgradeCategory.Utility, StatType.OfflineMaxTime, 1));
                 user.common.SetOfflineRewardTime(Pemblin.TimeSystem_Manager.Instance.Now.AddMinutes(-90));
                 lobby().stageSelectClass!.offlineRewardClass!.Activate_Func(null);
             }, 30, () => Lcz("Lo_OfflineReward_Title")),
