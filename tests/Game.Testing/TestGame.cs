@@ -52,8 +52,16 @@ public sealed class TestGame : IDisposable
         services.Locale ??= new FixedDeviceLocale(10);
         Random_C.Reseed(seed);
         var host = new HeadlessHost(services);
-        var manager = GameBoot.Start(host, data);
-        return new TestGame(host, clock, manager);
+        try
+        {
+            return new TestGame(host, clock, GameBoot.Start(host, data));
+        }
+        catch
+        {
+            // A boot that throws leaves no running game on the test thread for the next test to find.
+            host.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Runs frames of 1/60 s; the device clock moves with them.</summary>
