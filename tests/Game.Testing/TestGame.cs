@@ -39,7 +39,11 @@ public sealed class TestGame : IDisposable
     /// Boots a new game; the statics of any earlier game are left behind with its host. The game
     /// runs on the shipped data unless given its own (<see cref="TestData.With"/>).
     /// </summary>
-    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null, DataBase_Manager? data = null)
+    /// <remarks>
+    /// The tutorial stays out of the way (no events at all) unless <paramref name="tutorials"/> asks
+    /// for it, so a test of a screen is not met by the tutorial's first highlight.
+    /// </remarks>
+    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null, DataBase_Manager? data = null, bool tutorials = false)
     {
         var clock = new FakeDeviceClock(localStart ?? DefaultStart);
         services ??= new HostServices();
@@ -54,7 +58,14 @@ public sealed class TestGame : IDisposable
         var host = new HeadlessHost(services);
         try
         {
-            return new TestGame(host, clock, GameBoot.Start(host, data));
+            var manager = GameBoot.Start(host, data);
+            if (!tutorials && EventSystem_Manager.Instance is { } events)
+            {
+                events.SetEvt_Func([]);
+                events.Init_Func(2);
+            }
+
+            return new TestGame(host, clock, manager);
         }
         catch
         {

@@ -282,6 +282,7 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
     {
         if (!_isInit)
         {
+            EventSystem_Manager.Instance?.Deactivate_Func(false);
             var gold = stageSystem_Manager.GetResultData.totalGold;
             if (gold > 0)
             {
@@ -456,5 +457,6 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
         phaseType = PhaseType.MatchPrepare;
         ingameState = IngameState.Play;
         activateCorData.catchedCor = null;
+        EventSystem_Manager.Instance?.OnBegin_Func(Pemblin.EventSystem.BeginType.인게임_입장_완료);
     }
 }

@@ -64,7 +64,7 @@ public static class StageRun
 
         var board = BoardTemplates.Build_Func(canvas, new TileSystem_Manager());
         var combo = new ComboSystem_Manager { boardClass = board };
-        board.SetLinks_Func(ingame, combo, characters, new FreePlayBoard { IsPlay = true });
+        board.SetLinks_Func(ingame, combo, characters, new GuidanceBoardLink());
         ingame.tileSystem_Manager = board;
         ingame.comboSystem_Manager = combo;
 

@@ -16,6 +16,7 @@ public static class GameBoot
             new(data),
             new(new SaveSystem_Manager()),
             new(new UserSystem_Manager { iUserDataContainer = Test_UserData.CreateDefault_Func(data) }),
+            new(new EventSystem_Manager()),
             new(new LocalizationSystem_Manager()),
             new(new SoundSystem_Manager()),
             new(new AdsSystem_Manager()),

@@ -114,10 +114,8 @@ public class UI_LobbySystem_Manager : Behaviour
         SoundSystem_Manager.Instance?.PlayBgm_Func(BgmType.Lobby, true);
     }
 
-    /// <summary>The title opened the lobby; the title itself raises the lobby's welcome.</summary>
-    public void Activate_TitleCall_Func()
-    {
-    }
+    /// <summary>The title opened the lobby: the lobby's welcome, as after a run.</summary>
+    public void Activate_TitleCall_Func() => OnLobbyEnterDone_Func();
 
     public void Deactivate_Func(bool _isInit)
     {
@@ -203,11 +201,12 @@ public class UI_LobbySystem_Manager : Behaviour
         }
     }
 
-    /// <summary>
-    /// The moment the player is in the lobby after a run. The tutorial hangs its lobby-entry
-    /// begin here; until then it does nothing.
-    /// </summary>
-    public virtual void OnLobbyEnterDone_Func() => lobbyEnterDoneObs.Notify_Func();
+    /// <summary>The moment the player is in the lobby, after the title or after a run: the tutorial may begin.</summary>
+    public virtual void OnLobbyEnterDone_Func()
+    {
+        lobbyEnterDoneObs.Notify_Func();
+        EventSystem_Manager.Instance?.OnBegin_Func(Pemblin.EventSystem.BeginType.로비_입장_완료);
+    }
 
     private static void AddPage_Func(UI_BottomTab_Manager _tabs, UI_BottomTab_Manager.IBottomTabManager? _page)
     {
