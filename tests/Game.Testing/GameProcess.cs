@@ -9,6 +9,8 @@ namespace Game.Testing;
 /// </summary>
 public static class GameProcess
 {
+    private const string EnvProgram = "/usr/bin/env";
+
     public static (int ExitCode, string Output, string Error) Run(params string[] args) => Run(null, args);
 
     /// <summary>Runs the game with some environment variables removed (null) or set.</summary>
@@ -41,6 +43,17 @@ public static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = scratch,
         };
+
+        // A test run started in the background of a script inherits an ignored Ctrl-C and would
+        // hand it on; a player's terminal starts the game with Ctrl-C live, so the game gets that.
+        // env execs the game in its own place, so the process id is the game's.
+        if (OperatingSystem.IsLinux() && File.Exists(EnvProgram))
+        {
+            info.FileName = EnvProgram;
+            info.ArgumentList.Add("--default-signal=INT");
+            info.ArgumentList.Add("dotnet");
+        }
+
         info.ArgumentList.Add(dll);
         environment ??= new Dictionary<string, string?>();
         if (!args.Contains("--data-dir") && !environment.ContainsKey("HOME") && !environment.ContainsKey("XDG_DATA_HOME"))

@@ -56,14 +56,23 @@ public sealed class TestGame : IDisposable
         services.Locale ??= new FixedDeviceLocale(10);
         Random_C.Reseed(seed);
         var host = new HeadlessHost(services);
-        var manager = GameBoot.Start(host, data);
-        if (!tutorials && EventSystem_Manager.Instance is { } events)
+        try
         {
-            events.SetEvt_Func([]);
-            events.Init_Func(2);
-        }
+            var manager = GameBoot.Start(host, data);
+            if (!tutorials && EventSystem_Manager.Instance is { } events)
+            {
+                events.SetEvt_Func([]);
+                events.Init_Func(2);
+            }
 
-        return new TestGame(host, clock, manager);
+            return new TestGame(host, clock, manager);
+        }
+        catch
+        {
+            // A boot that throws leaves no running game on the test thread for the next test to find.
+            host.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Runs frames of 1/60 s; the device clock moves with them.</summary>

@@ -113,9 +113,7 @@ public sealed class DamagedMachineTests
     [InlineData("-INT")]
     public async Task A_logout_or_ctrl_c_quits_like_the_close_button_with_the_final_stamp_and_save(string signal)
     {
-        // A shell that starts the tests in the background ignores Ctrl-C for them, and the game
-        // inherits that: the signal can never reach it there, so there is nothing to check.
-        if (OperatingSystem.IsWindows() || (signal == "-INT" && IsInterruptIgnored()))
+        if (OperatingSystem.IsWindows())
         {
             return;
         }
@@ -151,15 +149,6 @@ public sealed class DamagedMachineTests
         {
             Directory.Delete(scratch, true);
         }
-    }
-
-    private static bool IsInterruptIgnored()
-    {
-        const int SigInt = 2;
-        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
-        return line is not null
-            && ulong.TryParse(line["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out var mask)
-            && (mask & (1UL << (SigInt - 1))) != 0;
     }
 
     private static (string?, Dictionary<string, string?>, string[]) Args(params string[] args) => (null, [], [Headless, "--frames", "5", .. args]);

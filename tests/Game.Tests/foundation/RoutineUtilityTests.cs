@@ -20,6 +20,25 @@ public class RoutineUtilityTests
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void Ending_an_earlier_host_on_the_thread_leaves_the_running_hosts_delayed_calls_alone()
+    {
+        using var earlier = new HeadlessHost();
+        Coroutine_C.Invoke_Func(() => { }, 10f);
+        using var host = new HeadlessHost();
+        var calls = 0;
+        Coroutine_C.Invoke_Func(() => calls++, 0.1f);
+        earlier.Dispose();
+        host.MakeCurrent();
+        for (var i = 0; i < 10; i++)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(1, calls);
+        Assert.Same(host.Scene.World, Coroutine_C.GetSharedHost().Node!.Parent);
+    }
+
     [Theory]
     [InlineData(1f, false, 60)]
     [InlineData(0.5f, true, 30)]

@@ -136,6 +136,25 @@ public class TimeSystemTests
         Assert.Equal(0, clock.GetPlayTime.Ticks);
     }
 
+    [Fact]
+    public void Each_game_on_a_thread_ticks_its_own_timer_while_an_earlier_one_is_still_alive()
+    {
+        // A test thread may still hold an earlier game (a restart check keeps both, an undisposed
+        // one is simply left): the clock must belong to the game that is running, not the first.
+        using var earlier = TestGame.Boot();
+        using var game = TestGame.Boot();
+        var ticks = 0;
+        TimeSystem_Manager.Instance.Subscribe_OnTimer_Func(_ => ticks++, false);
+        game.Advance(1.01f);
+        Assert.Equal(2, ticks);
+
+        earlier.Host.MakeCurrent();
+        var earlierTicks = 0;
+        TimeSystem_Manager.Instance.Subscribe_OnTimer_Func(_ => earlierTicks++, false);
+        earlier.Step(31);
+        Assert.Equal((1, 2), (earlierTicks, ticks));
+    }
+
     private sealed class FakeNetworkTime : INetworkTimeSource
     {
         public DateTime Utc { get; set; } = INetworkTimeSource.NoTime;
@@ -154,4 +173,5 @@ public class TimeSystemTests
 
         public void RequestSync() => SyncRequests++;
     }
+
 }

@@ -27,7 +27,7 @@ public class TutorialDataTests
         var events = TutorialData.Load_Func(DataAssets.ShippedFolder, DataBase_Manager.Shipped.GetDialogue_C, problems);
 
         Assert.Empty(problems);
-        Assert.Equal(["Tuto_Lobby1", "Tuto_Battle1", "Tuto_Upgrade", "Tuto_AutoHunt"], events.Select(e => e.GetEventKey));
+        Assert.Equal(["Tuto_Lobby1", "Tuto_Battle1", "Tuto_Upgrade", "Tuto_Unlock", "Tuto_AutoHunt"], events.Select(e => e.GetEventKey));
         Assert.Equal(["Tuto_Battle1"], events.Where(e => e.isHintEvent).Select(e => e.GetEventKey));
     }
 
@@ -78,7 +78,7 @@ public class TutorialDataTests
         Assert.NotEmpty(problems);
         Assert.StartsWith(_line, problems[0].ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("Tuto_Test", events.Select(e => e.GetEventKey));
-        Assert.Equal(4, events.Length);
+        Assert.Equal(TutorialData.Load_Func(DataAssets.ShippedFolder, DataBase_Manager.Shipped.GetDialogue_C, []).Length, events.Length);
     }
 
     [Fact]

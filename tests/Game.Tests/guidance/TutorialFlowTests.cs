@@ -11,7 +11,7 @@ public class TutorialFlowTests
 {
     private const int RunFrames = 60 * 60 * 6;
 
-    private static readonly string[] Tutorials = ["Tuto_Lobby1", "Tuto_Battle1", "Tuto_Upgrade", "Tuto_AutoHunt"];
+    private static readonly string[] Tutorials = ["Tuto_Lobby1", "Tuto_Battle1", "Tuto_Upgrade", "Tuto_Unlock", "Tuto_AutoHunt"];
 
     private static List<string> Cleared => UserSystem_Manager.Instance.eventSystem.GetData.clearTutoKeyList;
 
@@ -55,11 +55,37 @@ public class TutorialFlowTests
             Assert.False(ComboSystem_Manager.Instance!.IsPause, "the combo timer is left paused");
             Assert.False(UI_Focus_Manager.Instance!.IsActivate);
 
-            PlayRunAndExit(game);
+            // Back with the first run's gold: the level the tutorial asks for is one the player can pay.
+            PlayRunAndExit(game, false);
+            var upgrade = UserSystem_Manager.Instance.upgrade;
             Play(game, texts, () => Cleared.Contains("Tuto_Upgrade"), "the upgrade");
+            Assert.Equal(2, upgrade.GetUpgradeLv_Func(StatType.Atk));
 
-            // Unlocking the offline reward's group brings the auto hunt's turn.
-            UnlockOfflineReward(game);
+            // The unlock waits for the gold that pays it: short of the price, a lobby visit passes it by.
+            var wealth = UserSystem_Manager.Instance.wealth;
+            var price = upgrade.GetNextGroup_Func(UpgradeCategory.Attack)!.buyCost;
+            Assert.True(wealth.GetQuantity_Func(WealthType.Gold) < price, "gold before the unlock: " + wealth.GetQuantity_Func(WealthType.Gold));
+            game.Tap("Tab_StageSelect");
+            game.Step(30);
+            game.Tap(LobbyTemplates.StartButtonName);
+            PlayRunAndExit(game, true);
+            game.Step(120);
+            Assert.False(Events.IsActivate);
+            Assert.DoesNotContain("Tuto_Unlock", Cleared);
+
+            // Saved up (the gold of the runs between), the next return to the lobby teaches the unlock.
+            Earn(price - wealth.GetQuantity_Func(WealthType.Gold));
+            game.Tap(LobbyTemplates.StartButtonName);
+            PlayRunAndExit(game, true);
+            var attackLv = upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Attack);
+            Play(game, texts, () => Cleared.Contains("Tuto_Unlock"), "the unlock");
+            Assert.Equal(attackLv + 1, upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Attack));
+
+            // The player's own unlock of the offline reward's group, on the page the tutorial showed, brings the auto hunt.
+            Earn(upgrade.GetNextGroup_Func(UpgradeCategory.Utility)!.buyCost);
+            game.Tap("Tab_Utility");
+            game.Step(30);
+            game.Tap("Unlock");
             Play(game, texts, () => Cleared.Contains("Tuto_AutoHunt"), "the offline reward");
             Assert.True(UI_StageSelect_Manager.Instance!.offlineRewardClass!.IsActivate, "the offline reward popup is open");
             Assert.Equal(Tutorials, Cleared);
@@ -70,7 +96,7 @@ public class TutorialFlowTests
         // No step was skipped for a missing control or line: each was there to be played.
         Assert.Empty(log.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.StartsWith("Event", StringComparison.Ordinal)).Select(l => l.Message));
 
-        foreach (var key in new[] { "Lo_Tuto_Start_2", "Lo_Tuto_FirstBattle_4", "Lo_Tuto_FirstBattle_13", "Lo_Tuto_Upgrade_2", "Lo_Tuto_AutoHunt_3" })
+        foreach (var key in new[] { "Lo_Tuto_Start_2", "Lo_Tuto_FirstBattle_4", "Lo_Tuto_FirstBattle_13", "Lo_Tuto_Upgrade_2", "Lo_Tuto_Upgrade_6", "Lo_Tuto_AutoHunt_3", "Lo_Tuto_Upgrade_5" })
         {
             var line = LocalizationSystem_Manager.Instance!.GetLcz_Func(key, _language);
             Assert.Contains(line, texts);
@@ -83,6 +109,29 @@ public class TutorialFlowTests
         restarted.Step(120);
         Assert.False(Events.IsActivate);
         Assert.False(TutorialGuide.IsAsking);
+    }
+
+    // The price is read from the tables, so the tutorial keeps to whatever the designers set.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_the_tutorial_asks_for_waits_until_the_gold_held_pays_it(bool _isUnlock)
+    {
+        using var game = TestGame.Boot();
+        var user = UserSystem_Manager.Instance;
+        Pemblin.EventSystem.Event_Condition condition = _isUnlock
+            ? new Event_Condition_UnlockAffordable { upgradeCategory = UpgradeCategory.Attack }
+            : new Event_Condition_LevelUpAffordable { statType = StatType.Atk };
+        var price = _isUnlock
+            ? user.upgrade.GetNextGroup_Func(UpgradeCategory.Attack)!.buyCost
+            : UpgradeRule.LevelUp(StatType.Atk, user.upgrade.GetUpgradeLv_Func(StatType.Atk), int.MaxValue, PlayerTables.Current).cost;
+        var gold = user.wealth.GetQuantity_Func(WealthType.Gold);
+        Assert.True(gold < price, "a new record already holds " + gold);
+
+        user.wealth.TryGetItemControl_Func(UserSystem_Manager.WealthControl.Earn, WealthType.Gold, price - 1 - gold);
+        Assert.False(condition.IsConditionDone_Func());
+        user.wealth.TryGetItemControl_Func(UserSystem_Manager.WealthControl.Earn, WealthType.Gold, 1);
+        Assert.True(condition.IsConditionDone_Func());
     }
 
     [Fact]
@@ -107,11 +156,15 @@ public class TutorialFlowTests
         Assert.Equal(("Tuto_Battle1", 1), (Events.currentGroupClass!.GetEventKey, Events.currentStepID));
     }
 
+    // Every tap the tutorial asks for goes through: a refusal (the gold toast) would leave the
+    // player pointed at a button that does nothing.
     private static void Play(TestGame _game, List<string> _texts, Func<bool> _isDone, string _what, Action? _beforeTap = null)
     {
+        var refusal = LocalizationSystem_Manager.Instance!.GetLcz_Func(UpgradeRule.LackGold, UserSystem_Manager.Instance.common.GetLanguageType_Func())!;
         for (var i = 0; i < 80 && !_isDone(); i++)
         {
             _game.RunUntil(() => _isDone() || TutorialGuide.IsAsking, 1200, "a line or a highlight asks for a tap (" + _what + ")");
+            Assert.DoesNotContain(refusal, _game.VisibleTexts());
             if (_isDone())
             {
                 break;
@@ -131,11 +184,24 @@ public class TutorialFlowTests
         }
 
         Assert.True(_isDone(), _what + " did not end");
+        _game.Step(10);
+        Assert.DoesNotContain(refusal, _game.VisibleTexts());
     }
 
-    private static void PlayRunAndExit(TestGame _game)
+    private static void Earn(int _gold) =>
+        Assert.True(UserSystem_Manager.Instance.wealth.TryGetItemControl_Func(UserSystem_Manager.WealthControl.Earn, WealthType.Gold, _gold));
+
+    // A run played out by the bot, or given up as soon as the fight is on.
+    private static void PlayRunAndExit(TestGame _game, bool _isGiveUp)
     {
-        var bot = new StageBot(IngameSystem_Manager.Instance!);
+        _game.RunUntil(() => IngameSystem_Manager.Instance is { isExit: false, GetIngameState: IngameSystem_Manager.IngameState.Play }, 1200, "the fight is on");
+        var ingame = IngameSystem_Manager.Instance!;
+        var bot = new StageBot(ingame);
+        if (_isGiveUp)
+        {
+            ingame.characterSystem_Manager!.OnGiveUp_Func();
+        }
+
         for (var frame = 0; frame < RunFrames && !bot.IsResult; frame++)
         {
             if (bot.TryChooseTap(true, out var cell))
@@ -151,14 +217,5 @@ public class TutorialFlowTests
         Assert.True(bot.IsResult, "the run did not end");
         _game.RunUntil(() => _game.Find("Btn_Exit").ActiveInHierarchy, 600, "the result offers the exit");
         _game.Tap("Btn_Exit");
-    }
-
-    private static void UnlockOfflineReward(TestGame _game)
-    {
-        var upgrade = UserSystem_Manager.Instance.upgrade;
-        UserSystem_Manager.Instance.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gold, 100_000);
-        Assert.True(upgrade.TryUnlockNextGroup_Func(UpgradeCategory.Utility, out _, out _));
-        UpgradeTutorialBegins.StatUnlock_Func(UpgradeCategory.Utility, upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Utility) - 1);
-        _game.Step();
     }
 }

@@ -36,6 +36,7 @@ public sealed class TutorialWindowTests
         }
 
         Assert.Contains(shots, s => s.Contains("Tuto_AutoHunt", StringComparison.Ordinal));
+        Assert.Contains(shots, s => s.Contains("Tuto_Unlock", StringComparison.Ordinal));
         foreach (var shot in shots)
         {
             Assert.True(PngImage.Load(shot).DistinctColours() > 50, $"{shot} is (nearly) flat");
@@ -74,7 +75,8 @@ public sealed class TutorialWindowTests
     {
         private int wait = 30;
         private int shot;
-        private bool isUnlocked;
+        private int idle;
+        private bool isUtilityShown;
         private StageBot? bot;
 
         private static List<string> Cleared => UserSystem_Manager.Instance.eventSystem.GetData.clearTutoKeyList;
@@ -92,8 +94,16 @@ public sealed class TutorialWindowTests
             var focus = UI_Focus_Manager.Instance!;
             if (box is { IsShown: true, IsClosing: false })
             {
-                if (box.IsAniPlaying || box.IsTyping)
+                if (box.IsAniPlaying)
                 {
+                    return false;
+                }
+
+                // A line typing out is finished at once: the picture wants the whole line, not the wait.
+                if (box.IsTyping)
+                {
+                    (box.propertyAdapterClass.mainBtnObj!.ActiveSelf ? box.propertyAdapterClass.mainBtn! : box.propertyAdapterClass.typingBtn!).SimulateClick();
+                    wait = 2;
                     return false;
                 }
 
@@ -101,7 +111,7 @@ public sealed class TutorialWindowTests
                 var p = box.propertyAdapterClass;
                 var answer = Array.Find(p.btnClassArr, b => b.Node is { ActiveSelf: true });
                 (p.mainBtnObj!.ActiveSelf ? p.mainBtn! : answer!.Node!.GetComponent<Button>()!).SimulateClick();
-                wait = 20;
+                wait = 5;
                 return false;
             }
 
@@ -114,7 +124,7 @@ public sealed class TutorialWindowTests
 
                 Capture(events, "focus");
                 focus.CallBtn_Func();
-                wait = 30;
+                wait = 10;
                 return false;
             }
 
@@ -127,7 +137,8 @@ public sealed class TutorialWindowTests
         }
 
         // Between tutorials the player does what the game waits for: opens the lobby, plays the
-        // run out, unlocks the offline reward's group.
+        // first run's tutorial, starts the next run for the next lobby visit, unlocks the offline
+        // reward's group.
         private bool Proceed()
         {
             var canvas = host.Scene.Canvas;
@@ -139,13 +150,23 @@ public sealed class TutorialWindowTests
                 return false;
             }
 
-            if (IngameSystem_Manager.Instance is { } ingame && !Cleared.Contains("Tuto_Upgrade"))
+            if (IngameSystem_Manager.Instance is { isExit: false } ingame)
             {
                 bot ??= new StageBot(ingame);
                 if (ingame.GetIngameState == IngameSystem_Manager.IngameState.Result && !ingame.isExit)
                 {
                     wait = 90;
+                    bot = null;
                     ingame.resultClass!.CallBtn_Exit_Func();
+                }
+                else if (Cleared.Contains("Tuto_Battle1") && ingame.GetIngameState == IngameSystem_Manager.IngameState.Play)
+                {
+                    // Past the battle's lines nothing in the run is pictured: give it up, with the
+                    // gold several runs would bring, so the lobby's tutorials come at once.
+                    var wealth = UserSystem_Manager.Instance.wealth;
+                    wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gold, Math.Max(0, 1_000 - wealth.GetQuantity_Func(WealthType.Gold)));
+                    ingame.characterSystem_Manager!.OnGiveUp_Func();
+                    wait = 10;
                 }
                 else if (bot.TryChooseTap(true, out var cell))
                 {
@@ -155,32 +176,55 @@ public sealed class TutorialWindowTests
                 return false;
             }
 
-            if (Cleared.Contains("Tuto_Upgrade") && !isUnlocked)
+            if (!Cleared.Contains("Tuto_Unlock"))
             {
-                isUnlocked = true;
-                var upgrade = UserSystem_Manager.Instance.upgrade;
-                UserSystem_Manager.Instance.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gold, 5_000);
-                upgrade.TryUnlockNextGroup_Func(UpgradeCategory.Utility, out _, out _);
-                EventSystem_Manager.Instance!.OnBegin_OpUpgradeUnlock_Func(UpgradeCategory.Utility, upgrade.GetUpgradeCategoryUnlockLv_FUnc(UpgradeCategory.Utility));
+                // The lobby's turn has passed with no tutorial: the next run brings the next one.
+                if (++idle < 60)
+                {
+                    return false;
+                }
+
+                idle = 0;
+                var stageSelect = UI_StageSelect_Manager.Instance!;
+                if (stageSelect.offlineRewardClass is { IsActivate: true } offline)
+                {
+                    offline.Deactivate_Func(false);
+                }
+
+                if (!stageSelect.GameStart_Func(false))
+                {
+                    Find(canvas, "Tab_StageSelect")!.GetComponent<Button>()!.SimulateClick();
+                }
+
                 wait = 30;
                 return false;
             }
 
-            if (Cleared.Contains("Tuto_AutoHunt"))
+            if (!Cleared.Contains("Tuto_AutoHunt"))
             {
-                if (shot > 0 && !shots[^1].EndsWith("after.png", StringComparison.Ordinal))
+                // The offline reward's group, bought by the player on the page the unlock was shown on.
+                var name = isUtilityShown ? "Unlock" : "Tab_Utility";
+                if (!isUtilityShown)
                 {
-                    var path = Path.Combine(folder, $"{shot++:00}_after.png");
-                    host.SaveCanvas(path);
-                    shots.Add(path);
-                    wait = 10;
-                    return false;
+                    UserSystem_Manager.Instance.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gold, 2_000);
                 }
 
-                return true;
+                isUtilityShown = true;
+                Find(canvas, name)!.GetComponent<Button>()!.SimulateClick();
+                wait = 30;
+                return false;
             }
 
-            return false;
+            if (shot > 0 && !shots[^1].EndsWith("after.png", StringComparison.Ordinal))
+            {
+                var path = Path.Combine(folder, $"{shot++:00}_after.png");
+                host.SaveCanvas(path);
+                shots.Add(path);
+                wait = 10;
+                return false;
+            }
+
+            return true;
         }
 
         private void Capture(EventSystem_Manager _events, string _what)

@@ -10,17 +10,32 @@ public static class Coroutine_C
     // Tolerance for frame-time sums: sixty frames of 1/60 s must count as one second.
     private const double TimeEpsilon = 1e-6;
 
+    private const string SharedHostName = "Coroutine_C";
+
     [ThreadStatic]
     private static RoutineHost_Script? sharedHost;
 
-    /// <summary>The shared host, created on first use; it survives scene changes.</summary>
+    [ThreadStatic]
+    private static IHost? sharedHostOwner;
+
+    /// <summary>
+    /// The running host's shared routine host, created on first use; it survives scene changes.
+    /// Each host on a thread has its own, so ending one game never stops another game's routines.
+    /// </summary>
     public static RoutineHost_Script GetSharedHost()
     {
-        if (sharedHost is null || sharedHost.IsDestroyed || sharedHost.Node is null || sharedHost.Node.IsDestroyed)
+        var host = Runtime.Host;
+        if (sharedHost is null || sharedHost.IsDestroyed || sharedHost.Node is null || sharedHost.Node.IsDestroyed || !ReferenceEquals(sharedHostOwner, host))
         {
-            var node = new Node("Coroutine_C") { IsPersistent = true };
-            node.SetParent(Runtime.Host.Scene.World);
-            sharedHost = node.AddComponent<RoutineHost_Script>();
+            sharedHost = FindSharedHost(host.Scene.World);
+            if (sharedHost is null)
+            {
+                var node = new Node(SharedHostName) { IsPersistent = true };
+                node.SetParent(host.Scene.World);
+                sharedHost = node.AddComponent<RoutineHost_Script>();
+            }
+
+            sharedHostOwner = host;
         }
 
         return sharedHost;
@@ -127,5 +142,18 @@ public static class Coroutine_C
                 yield return null;
             }
         }
+    }
+
+    private static RoutineHost_Script? FindSharedHost(Node world)
+    {
+        foreach (var child in world.Children)
+        {
+            if (child.Name == SharedHostName && !child.IsDestroyed && child.GetComponent<RoutineHost_Script>() is { IsDestroyed: false } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 }

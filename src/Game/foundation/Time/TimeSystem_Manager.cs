@@ -10,20 +10,25 @@ namespace Pemblin;
 /// </summary>
 public sealed class TimeSystem_Manager : TimeSystem.TimeSystem_Manager
 {
+    private const string NodeName = "TimeSystem_Manager";
+
     [ThreadStatic]
     private static TimeSystem_Manager? instance;
 
+    private IHost? owner;
+
+    /// <summary>
+    /// The running host's clock. A thread can hold more than one host (a restart beside the old
+    /// game, a game left undisposed): each keeps its own clock, whose timers run on its own frames.
+    /// </summary>
     public static TimeSystem_Manager Instance
     {
         get
         {
-            if (instance is null || instance.IsDestroyed)
+            var host = Runtime.Host;
+            if (instance is null || instance.IsDestroyed || !ReferenceEquals(instance.owner, host))
             {
-                var node = new Node("TimeSystem_Manager") { IsPersistent = true };
-                node.SetParent(Runtime.Host.Scene.World);
-                instance = node.AddComponent<TimeSystem_Manager>();
-                instance.Construct_Func();
-                Runtime.Host.Services.NetworkTime.Start();
+                instance = FindOn(host) ?? Create(host);
             }
 
             return instance;
@@ -54,5 +59,29 @@ public sealed class TimeSystem_Manager : TimeSystem.TimeSystem_Manager
     /// <summary>Called once at start-up so the instance exists before the initialization layers run.</summary>
     public void Init_Func()
     {
+    }
+
+    private static TimeSystem_Manager? FindOn(IHost host)
+    {
+        foreach (var child in host.Scene.World.Children)
+        {
+            if (child.Name == NodeName && !child.IsDestroyed && child.GetComponent<TimeSystem_Manager>() is { IsDestroyed: false } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static TimeSystem_Manager Create(IHost host)
+    {
+        var node = new Node(NodeName) { IsPersistent = true };
+        node.SetParent(host.Scene.World);
+        var made = node.AddComponent<TimeSystem_Manager>();
+        made.owner = host;
+        made.Construct_Func();
+        host.Services.NetworkTime.Start();
+        return made;
     }
 }

@@ -155,6 +155,12 @@ public static class TutorialData
                     var keys = Items(e, "evtGroupArr", true, path).Select(k => Str(k.Value, k.Path)).ToArray();
                     NeededEvents = [.. NeededEvents, .. keys];
                     return new Event_Condition_EventClear { evtGroupArr = keys };
+                case 3:
+                    Known(e, path, "type", "statType");
+                    return new Event_Condition_LevelUpAffordable { statType = Enum<StatType>(e, path, "statType", false) };
+                case 4:
+                    Known(e, path, "type", "upgradeCategory");
+                    return new Event_Condition_UnlockAffordable { upgradeCategory = Enum<UpgradeCategory>(e, path, "upgradeCategory", false) };
                 default:
                     return null;
             }

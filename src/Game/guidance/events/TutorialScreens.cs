@@ -26,6 +26,7 @@ public static class TutorialScreens
             6 => UI_Upgrade_Manager.Instance?.GetUnlockBtnRtrf,
             7 => hud?.comboViewClass?.Node as RectNode,
             8 => stageSelect?.GetOfflineRewardBtnTrf(),
+            9 => GetLevelUpRow()?.levelUpBtn?.Owner as RectNode,
             _ => null,
         };
         return Shown(target, _type.ID == 4);
@@ -58,6 +59,14 @@ public static class TutorialScreens
             case 8:
                 UI_StageSelect_Manager.Instance?.CallBtn_OfflineReward_Func();
                 break;
+            case 9:
+                if (GetLevelUpRow() is { } row)
+                {
+                    row.CallBtn_Pressed_Func();
+                    row.CallBtn_LevelUp_Func();
+                }
+
+                break;
         }
     }
 
@@ -80,6 +89,10 @@ public static class TutorialScreens
     // marker is the exception, as it is put in place below before it first shows.
     private static RectNode? Shown(RectNode? _target, bool _isHiddenAllowed) =>
         _target is { IsDestroyed: false } && (_target.ActiveInHierarchy || (_isHiddenAllowed && _target.Parent is { ActiveInHierarchy: true })) ? _target : null;
+
+    // The first stat of the shown page: on a new record the only one, the level every player can buy first.
+    private static UI_UpgradeElem_Script? GetLevelUpRow() =>
+        UI_Upgrade_Manager.Instance?.whichOneClass.GetWhichOne_Func() is { IsActivate: true } page && page.elemClassList.Count > 0 ? page.elemClassList[0] : null;
 
     // The upper battle area is the strip where the hero fights with the HUD's band above it: the
     // band alone would point at the stage's progress, not at the fight the lines talk about.

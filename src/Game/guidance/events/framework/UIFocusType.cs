@@ -21,6 +21,8 @@ public readonly record struct UIFocusType(int ID)
 
     public static readonly UIFocusType 로비_자동사냥 = new(8);
 
+    public static readonly UIFocusType 업그레이드_레벨업버튼 = new(9);
+
     /// <summary>Every named value in declaration order; the data files name them this way.</summary>
     public static IReadOnlyList<(string Name, UIFocusType Value)> All { get; } =
     [
@@ -33,6 +35,7 @@ public readonly record struct UIFocusType(int ID)
         (nameof(업그레이드_해금버튼), 업그레이드_해금버튼),
         (nameof(인게임_콤보타이머), 인게임_콤보타이머),
         (nameof(로비_자동사냥), 로비_자동사냥),
+        (nameof(업그레이드_레벨업버튼), 업그레이드_레벨업버튼),
     ];
 
     public static implicit operator int(UIFocusType _type) => _type.ID;
