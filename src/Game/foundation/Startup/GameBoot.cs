@@ -34,6 +34,8 @@ public static class GameBoot
     /// </summary>
     public static GameSystem_Manager Start(IHost host, DataBase_Manager? _data = null)
     {
+        // The gallery pins the HUD to a language of its own; a game reads the player's, even on a thread that showed the gallery before.
+        HudTexts.Language = Pemblin.FrameWork.LanguageCode.Unknown;
         var node = new Node("GameSystem_Manager");
         node.SetParent(host.Scene.World);
         var manager = new GameSystem_Manager { iInitDataArr = BuildInitializerList(_data), gameControllerList = [new OnceSystem_Manager()] };
