@@ -146,6 +146,9 @@ public sealed class TestGame : IDisposable
         throw new InvalidOperationException($"no active node named '{name}'; the canvas shows: {string.Join(", ", names)}");
     }
 
+    /// <summary>The active node of that name, on the canvas first, then in the world; null when none is shown.</summary>
+    public Node? TryFind(string name) => FindActive(Host.Scene.Canvas, name) ?? FindActive(Host.Scene.World, name);
+
     /// <summary>Taps the button on the active node of that name; fails when it has none or the tap does not click it.</summary>
     public void Tap(string name) =>
         Tap(Find(name).GetComponent<Button>() ?? throw new InvalidOperationException($"the node '{name}' has no button"));
