@@ -58,5 +58,12 @@ foreach (var report in reports)
     Console.WriteLine(PlaythroughTable.Summary(report));
 }
 
-_ = outDir;
+if (outDir is not null)
+{
+    Directory.CreateDirectory(outDir);
+    PlaythroughTool.BalancePlot.Save(reports, Path.Combine(outDir, "balance.png"));
+    File.WriteAllText(Path.Combine(outDir, "balance-tables.md"), string.Join(Environment.NewLine, reports.Select(PlaythroughTable.Format)));
+    File.WriteAllText(Path.Combine(outDir, "balance-summary.md"), string.Join(Environment.NewLine, reports.Select(r => "- " + PlaythroughTable.Summary(r))) + Environment.NewLine);
+}
+
 return broken > 0 ? 1 : 0;

@@ -22,6 +22,8 @@ public sealed class Playthrough
     private StageLog current = null!;
     private int lastGems;
     private int stalls;
+    private int lastStage;
+    private bool isDone;
 
     private Playthrough(PlayerProfile _profile, int _seed, PlaythroughOptions _options)
     {
@@ -52,8 +54,8 @@ public sealed class Playthrough
             game.Step(2);
             game.PassTitle();
             lastGems = Held(WealthType.Gem);
-            var lastStage = Math.Min(options.LastStage, DataBase_Manager.Instance.GetStage.dataArr.Length);
-            while (CurrentStageID < lastStage)
+            lastStage = Math.Min(options.LastStage, DataBase_Manager.Instance.GetStage.dataArr.Length);
+            while (!isDone)
             {
                 var stageID = CurrentStageID;
                 if (current is null || current.Stage != stageID + 1)
@@ -105,19 +107,23 @@ public sealed class Playthrough
         TrackGems();
 
         var hearts = Held(WealthType.Heart);
-        var gold = Held(WealthType.Gold);
         if (UI_StageSelect_Manager.stageInfoID != _stageID)
         {
             Fail($"the lobby shows stage {UI_StageSelect_Manager.stageInfoID + 1}, not the newest {_stageID + 1}");
         }
 
+        var tapped = Now;
         game.Tap(LobbyTemplates.StartButtonName);
         var ingame = IngameSystem_Manager.Instance ?? throw new InvalidOperationException("no run after Start");
         game.RunUntil(() => ingame.IsPlay, 60 * 30, "the run opens for play");
+
+        // The price is paid once; a heart may come back while the run loads, never more than the clock allows.
         var spent = hearts - Held(WealthType.Heart);
-        if (spent != PlayerTables.Current.GetHeartConsumption())
+        var recovered = (int)Math.Ceiling((Now - tapped).TotalSeconds / PlayerTables.Current.GetHeartRecoveryTime());
+        var consumption = PlayerTables.Current.GetHeartConsumption();
+        if (spent > consumption || spent < consumption - recovered)
         {
-            Fail($"Start took {spent} hearts, not {PlayerTables.Current.GetHeartConsumption()}");
+            Fail($"Start took {spent} hearts, not {consumption}");
         }
 
         var heartsInRun = Held(WealthType.Heart);
@@ -162,12 +168,17 @@ public sealed class Playthrough
             Fail($"hearts fell from {heartsInRun} to {Held(WealthType.Heart)} between the run's start and the lobby: spent twice");
         }
 
-        if (outcome == RunOutcome.Victory && CurrentStageID != Math.Max(_stageID + 1, CurrentStageID))
+        if (outcome == RunOutcome.Victory)
         {
-            Fail("a first victory did not open the next stage");
+            if (_stageID + 1 >= lastStage)
+            {
+                isDone = true;
+            }
+            else if (CurrentStageID != _stageID + 1)
+            {
+                Fail($"the first victory opened stage {CurrentStageID + 1}, not {_stageID + 2}");
+            }
         }
-
-        _ = gold;
     }
 
     private void ExitToLobby(IngameSystem_Manager _ingame, int _paid)
