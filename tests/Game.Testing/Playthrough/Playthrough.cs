@@ -239,14 +239,16 @@ public sealed class Playthrough
         var now = game.Clock.LocalNow;
         game.Dispose();
         game = TestGame.Boot(localStart: now, seed: seed + CurrentStageID, store: store);
+
+        // Compared in the lobby, as the running game was: hearts catch up on recovery there, not at boot.
+        game.Step(2);
+        game.PassTitle();
         var booted = RecordSnapshot.Take();
         if (running != booted)
         {
             Fail($"a fresh boot on the saved record differs from the running game:\n  running {running}\n  booted  {booted}");
         }
 
-        game.Step(2);
-        game.PassTitle();
         lastGems = Held(WealthType.Gem);
     }
 
