@@ -61,8 +61,10 @@ foreach (var report in reports)
 if (outDir is not null)
 {
     Directory.CreateDirectory(outDir);
-    PlaythroughTool.BalancePlot.Save(reports, Path.Combine(outDir, "balance.png"));
-    File.WriteAllText(Path.Combine(outDir, "balance-tables.md"), string.Join(Environment.NewLine, reports.Select(PlaythroughTable.Format)));
+    // The per-stage tables and the plot show the first seed of each profile; the summary shows every seed.
+    var shown = reports.Where(r => r.Seed == seeds[0]).ToList();
+    PlaythroughTool.BalancePlot.Save(shown, Path.Combine(outDir, "balance.png"));
+    File.WriteAllText(Path.Combine(outDir, "balance-tables.md"), string.Join(Environment.NewLine, shown.Select(PlaythroughTable.Format)));
     File.WriteAllText(Path.Combine(outDir, "balance-summary.md"), string.Join(Environment.NewLine, reports.Select(r => "- " + PlaythroughTable.Summary(r))) + Environment.NewLine);
 }
 

@@ -3,8 +3,8 @@ namespace Game.Testing.Playthrough;
 /// <summary>
 /// How a kind of player plays: the combo aimed for before letting the window run out, and the
 /// seconds between taps (drawn evenly from the range). Gems are spent on a revival when the hero
-/// falls and the wallet holds the price; hearts are refilled with gems only when enough is left
-/// for a revival afterwards. Nobody buys with money.
+/// falls on a stage that has beaten the player before and the wallet holds the price; hearts are
+/// refilled with gems only when enough is left for a revival afterwards. Nobody buys with money.
 /// </summary>
 public sealed record PlayerProfile(string Name, int ComboGoal, float TapMinSeconds, float TapMaxSeconds)
 {

@@ -8,6 +8,9 @@ public sealed record PlaythroughReport(PlayerProfile Profile, int Seed, IReadOnl
 {
     public bool Finished => Stuck is null;
 
+    /// <summary>Stalls the fight's watchdog put back to the board.</summary>
+    public int WatchdogStalls => Stages.Sum(s => s.WatchdogStalls);
+
     public double GameHours => GameSeconds / 3600d;
 
     public int GemsEarned => Stages.Sum(s => s.GemsEarned);

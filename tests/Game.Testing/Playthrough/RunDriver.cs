@@ -15,10 +15,29 @@ internal sealed class RunDriver(TestGame _game, IngameSystem_Manager _ingame, Pl
     private Progress lastProgress;
     private float lastProgressTime;
 
+    /// <summary>
+    /// Plays to the result. The fight's watchdog runs in the options' mode: failing, or putting a
+    /// stalled fight back to the board (counted); a fight that still stops moving is given up.
+    /// </summary>
     public RunOutcome PlayToResult()
     {
         var maxFrames = (int)(_options.MaxRunSeconds * 60f);
         nextTap = NextGap();
+        var watchdog = _ingame.characterSystem_Manager!.watchdog;
+        watchdog.IsFailMode = _options.FailOnStall;
+        var watchdogStalls = watchdog.StallCount;
+        try
+        {
+            return Play(maxFrames);
+        }
+        finally
+        {
+            _log.WatchdogStalls += watchdog.StallCount - watchdogStalls;
+        }
+    }
+
+    private RunOutcome Play(int maxFrames)
+    {
         for (var frame = 0; frame < maxFrames; frame++)
         {
             if (_ingame.GetIngameState == IngameSystem_Manager.IngameState.Result)
@@ -115,12 +134,16 @@ internal sealed class RunDriver(TestGame _game, IngameSystem_Manager _ingame, Pl
     private string StallNote() =>
         $"phase {_ingame.GetPhaseType}, state {_ingame.GetIngameState}, combo {_ingame.GetCombo}, wave {StageSystem_Manager.Instance?.GetCurrentWaveID}, boss wave {_ingame.IsBossWave}, {lastProgress}";
 
-    /// <summary>Gems buy the revival when the wallet holds the price; otherwise the player waits out the countdown and declines.</summary>
+    /// <summary>
+    /// Gems buy the revival on a stage that has already beaten the player once, when the wallet
+    /// holds the price; otherwise the player waits out the countdown and declines.
+    /// </summary>
     private void AnswerRevival(UI_Revival_Manager _revival)
     {
         _game.Advance(0.5f);
         var gems = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gem);
-        if (gems >= DataBase_Manager.Instance.GetStage.revivalNeedCost && _revival.gemBtnObj is { } gem && _game.TryTap(gem))
+        var isWall = _log.Losses + _log.Stalls > 0;
+        if (isWall && gems >= DataBase_Manager.Instance.GetStage.revivalNeedCost && _revival.gemBtnObj is { } gem && _game.TryTap(gem))
         {
             _log.Revivals++;
             _game.RunUntil(() => !_revival.IsActivate, 60, "the revival popup closes after the gems");

@@ -13,6 +13,9 @@ public sealed class StageLog(int _stage)
     /// <summary>Runs given up because the fight stopped moving.</summary>
     public int Stalls { get; set; }
 
+    /// <summary>Stalls the fight's own watchdog caught and put back to the board, the run going on.</summary>
+    public int WatchdogStalls { get; set; }
+
     public int Attempts => Wins + Losses + Stalls;
 
     /// <summary>Gold each run paid at its exit, in order.</summary>

@@ -19,6 +19,8 @@ public sealed class PlaythroughTests(ITestOutputHelper _output)
     [InlineData("average", 1)]
     [InlineData("average", 2)]
     [InlineData("average-fast", 3)]
+    [InlineData("expert", 1)]
+    [InlineData("expert-fast", 2)]
     public void A_player_finishes_the_game_from_a_new_save_with_every_rule_kept(string _profile, int _seed)
     {
         var report = Playthrough.Play(PlayerProfile.Named(_profile), _seed, Strict);
@@ -27,17 +29,20 @@ public sealed class PlaythroughTests(ITestOutputHelper _output)
         Assert.True(report.Finished, report.Stuck);
         Assert.Equal(DataBase_Manager.Instance.GetStage.dataArr.Length, report.Stages.Count);
         Assert.All(report.Stages, s => Assert.Equal(1, s.Wins));
+        Assert.Equal(0, report.Stalls + report.WatchdogStalls);
     }
 
-    [Theory(Skip = "the fight still freezes for a combo-8 player in the Battle phase; this passes once the fight's turn cannot stall")]
-    [InlineData("expert", 1)]
-    [InlineData("expert-fast", 2)]
-    public void An_expert_finishes_the_game_without_a_frozen_fight(string _profile, int _seed)
+    /// <summary>The parts of the difficulty curve that hold today: the late stages beat an average player now and then, in a day and a bit.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_average_player_is_challenged_late_and_finishes_within_thirty_game_hours(int _seed)
     {
-        var report = Playthrough.Play(PlayerProfile.Named(_profile), _seed, Strict);
-        _output.WriteLine(PlaythroughTable.Format(report));
+        var report = Playthrough.Play(PlayerProfile.Average, _seed, Strict);
+        _output.WriteLine(PlaythroughTable.Summary(report));
 
-        Assert.True(report.Finished, report.Stuck);
+        Assert.True(report.GameHours <= 30d, $"{report.GameHours:0.0} game hours");
+        Assert.True(report.FirstTryWinShare(32, 51) <= 0.7d, $"{report.FirstTryWinShare(32, 51):P0} of stages 32-51 won at the first try");
     }
 
     [Fact]
