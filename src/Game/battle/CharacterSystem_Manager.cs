@@ -88,7 +88,9 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
     {
         foreach (var row in _rows)
         {
-            Monster_Script.Activate_Func(0, -1, row, 0f, monsterGroupTrf!, 1f).Deactivate_Func(false);
+            var monster = Monster_Script.Activate_Func(0, -1, row, 0f, monsterGroupTrf!, 1f);
+            MonsterFinishTarget.Ensure_Func(monster);
+            monster.Deactivate_Func(false);
         }
     }
 
@@ -133,6 +135,9 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
         x += _addPos;
         spawnPosX = x;
         var monster = Monster_Script.Activate_Func(_monsterLv, _monsterGroupID, _monsterData, x, monsterGroupTrf!, 1f);
+
+        // At spawn rather than at the finish launch: a pooled monster is fitted once, before play gets busy.
+        MonsterFinishTarget.Ensure_Func(monster);
         monsterClassList.Add(monster);
         return monster;
     }
@@ -294,6 +299,11 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
         {
             hero.OnRecover_Func();
         }
+
+        foreach (var monster in monsterClassList)
+        {
+            monster.OnRecover_Func();
+        }
     }
 
     /// <summary>Moves the turn by the table and does what entering the new turn means.</summary>
@@ -340,7 +350,9 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
             StepMonsterTurn_Func();
         }
 
-        var isWatched = BattleTurn.IsBattle_Func(turn) && Flow.GetIngameState == BattleState.Play && !heroClass.IsDie;
+        // The player's view of a freeze is a battle phase that refuses taps: watched whatever the turn says,
+        // so a phase the turn never heard of is caught too. The boss warning and a knock-out are waits of their own.
+        var isWatched = Flow.GetPhaseType == BattlePhase.Battle && Flow.GetIngameState == BattleState.Play && !heroClass.IsDie;
         if (watchdog.Tick_Func(Platform.Loop.Runtime.Time.DeltaTime, isWatched))
         {
             OnStall_Func();

@@ -13,6 +13,10 @@ using Platform.Scene;
 /// </summary>
 public sealed class Hero_Script : Character_Script, IHeroBody
 {
+    // The run clip's stride was drawn for this pace; faster walks play it faster, up to a sprint.
+    private const float RunClipPace = 2.5f;
+    private const float RunClipSpeedMax = 2.5f;
+
     private static readonly SfxType[] AtkSfxArr = [SfxType.HeroAtk_0, SfxType.HeroAtk_1, SfxType.HeroAtk_2, SfxType.HeroAtk_3, SfxType.HeroAtk_4, SfxType.HeroAtk_5];
 
     public float suCritPer;
@@ -419,7 +423,8 @@ public sealed class Hero_Script : Character_Script, IHeroBody
         System.NoteProgress_Func();
     }
 
-    void IHeroBody.Show(Character_View.AniType _aniType) => viewClass!.PlayAni_Func(_aniType);
+    void IHeroBody.Show(Character_View.AniType _aniType) =>
+        viewClass!.PlayAni_Func(_aniType, _aniType == Character_View.AniType.Run ? Math.Clamp(Brain.Pace.MoveSpeed / RunClipPace, 1f, RunClipSpeedMax) : 1f);
 
     void IHeroBody.OnContact() => System.OnContact_Func();
 

@@ -19,7 +19,4 @@ public static class BattleTurn
         (TurnState.Monster, TurnEvent.MonsterDoneWithStack) => TurnState.Hero,
         _ => _from,
     };
-
-    /// <summary>The turns of the battle phase, when the board refuses taps and the fight must move.</summary>
-    public static bool IsBattle_Func(TurnState _turn) => _turn is TurnState.Hero or TurnState.Monster;
 }

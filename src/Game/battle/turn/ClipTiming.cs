@@ -10,11 +10,13 @@ public static class ClipTiming
             return _fallback;
         }
 
-        foreach (var e in clip.Events)
+        // Indexed: a monster reads its clip at every spawn, and an enumerator over the list would be garbage.
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            if (e.Parameter == _eventKey)
+            if (events[i].Parameter == _eventKey)
             {
-                return e.Time / Speed(_controller, _state);
+                return events[i].Time / Speed(_controller, _state);
             }
         }
 
