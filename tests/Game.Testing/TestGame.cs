@@ -181,6 +181,31 @@ public sealed class TestGame : IDisposable
         return clicked;
     }
 
+    /// <summary>
+    /// Turns the wheel over the list until the button lies wholly inside its viewport, then taps it;
+    /// fails when the wheel never brings it there.
+    /// </summary>
+    public void ScrollAndTap(Button button, RectNode viewport)
+    {
+        var node = (RectNode)button.Node!;
+        for (var i = 0; i < 200; i++)
+        {
+            var bounds = node.WorldBounds;
+            var view = viewport.WorldBounds;
+            if (bounds.Y >= view.Y && bounds.Y + bounds.Height <= view.Y + view.Height)
+            {
+                Tap(button);
+                return;
+            }
+
+            // Wheel down (negative) brings what is below into view.
+            Host.TurnWheel(bounds.Y < view.Y ? -1f : 1f, view.Center);
+            Step();
+        }
+
+        throw new InvalidOperationException($"the wheel never brought '{node.Name}' into its list");
+    }
+
     /// <summary>A press and a release at a canvas point, a frame each.</summary>
     public void TapAt(Vector2 canvasPoint)
     {

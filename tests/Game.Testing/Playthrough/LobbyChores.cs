@@ -9,7 +9,7 @@ namespace Game.Testing.Playthrough;
 /// for the daily gems, and buys upgrades greedily (the cheapest level or group that the gold pays,
 /// until none does) on the upgrade page. Every level bought is checked against the table.
 /// </summary>
-internal sealed class LobbyChores(TestGame _game, PlaythroughOptions _options, Action<string> _fail)
+internal sealed class LobbyChores(TestGame _game, Action<string> _fail)
 {
     private static UserSystem_Manager User => UserSystem_Manager.Instance;
 
@@ -22,7 +22,6 @@ internal sealed class LobbyChores(TestGame _game, PlaythroughOptions _options, A
         WatchSponsorForGems();
         BuyUpgrades();
         OpenTab(UI_BottomTab_Manager.TabType.StageSelect);
-        _ = _options;
     }
 
     /// <summary>
@@ -195,8 +194,6 @@ internal sealed class LobbyChores(TestGame _game, PlaythroughOptions _options, A
 
     private void OpenTab(UI_BottomTab_Manager.TabType _tab)
     {
-        var tabs = UI_LobbySystem_Manager.Instance!;
-        _ = tabs;
         _game.Tap(LobbyTemplates.TabPrefix + _tab);
         _game.Step();
     }
@@ -204,26 +201,7 @@ internal sealed class LobbyChores(TestGame _game, PlaythroughOptions _options, A
     private void TapInView(string _name, string _viewport) =>
         TapInView(_game.Find(_name).GetComponent<Button>() ?? throw new InvalidOperationException($"'{_name}' has no button"), (RectNode)_game.Find(_viewport));
 
-    /// <summary>Turns the wheel over the list until the button lies wholly inside it, then taps it.</summary>
-    private void TapInView(Button _button, RectNode _viewport)
-    {
-        var node = (RectNode)_button.Node!;
-        for (var i = 0; i < 200; i++)
-        {
-            var bounds = node.WorldBounds;
-            var view = _viewport.WorldBounds;
-            if (bounds.Y >= view.Y && bounds.Y + bounds.Height <= view.Y + view.Height)
-            {
-                _game.Tap(_button);
-                return;
-            }
-
-            _game.Host.TurnWheel(bounds.Y < view.Y ? -1f : 1f, view.Center);
-            _game.Step();
-        }
-
-        _fail($"the wheel never brought '{node.Name}' into its list");
-    }
+    private void TapInView(Button _button, RectNode _viewport) => _game.ScrollAndTap(_button, _viewport);
 
     private void CloseRewardPopup()
     {

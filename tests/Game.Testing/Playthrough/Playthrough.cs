@@ -62,7 +62,6 @@ public sealed class Playthrough
                 {
                     current = new StageLog(stageID + 1);
                     stages.Add(current);
-                    current.GameSeconds = 0;
                 }
 
                 var stageBegan = Now;
@@ -101,7 +100,7 @@ public sealed class Playthrough
 
     private void PlayOneAttempt(int _stageID)
     {
-        new LobbyChores(game, options, Fail).Do();
+        new LobbyChores(game, Fail).Do();
         TrackGems();
         WaitForHearts();
         TrackGems();
@@ -137,7 +136,7 @@ public sealed class Playthrough
         {
             stalls++;
             current.Stalls++;
-            ExitToLobby(ingame, 0);
+            ExitToLobby(ingame);
             return;
         }
 
@@ -156,7 +155,7 @@ public sealed class Playthrough
         var paid = StageSystem_Manager.Instance!.GetResultData.totalGold;
         current.GoldPerRun.Add(paid);
         var before = Held(WealthType.Gold);
-        ExitToLobby(ingame, paid);
+        ExitToLobby(ingame);
         var after = Held(WealthType.Gold);
         if (after < before + paid)
         {
@@ -181,19 +180,19 @@ public sealed class Playthrough
         }
     }
 
-    private void ExitToLobby(IngameSystem_Manager _ingame, int _paid)
+    private void ExitToLobby(IngameSystem_Manager _ingame)
     {
         var lobby = UI_LobbySystem_Manager.Instance!;
         game.RunUntil(() => _ingame.GetIngameState == IngameSystem_Manager.IngameState.Result, 60 * 60, "the result screen");
         game.Advance(1.5f);
         game.RunUntil(() => game.TryTap(game.Find("Btn_Exit").GetComponent<Button>()!), 60 * 5, "the result's Exit takes a tap");
         game.RunUntil(() => lobby.IsActivate && ((LoadingStageCover)_ingame.coverClass!).Cover.State == LoadingState.Hidden, 60 * 10, "the lobby after the run");
-        _ = _paid;
     }
 
     private void WaitForHearts()
     {
         var need = PlayerTables.Current.GetHeartConsumption();
+        var waited = false;
         while (Held(WealthType.Heart) < need)
         {
             if (new HeartShop(game).TryRefillWithGems())
@@ -206,11 +205,12 @@ public sealed class Playthrough
             game.Clock.Advance(TimeSpan.FromSeconds(60));
             game.Step(2);
             current.HeartWaitSeconds += (Now - before).TotalSeconds;
-            new LobbyChores(game, options, Fail).CollectFreeRewards();
+            waited = true;
+            new LobbyChores(game, Fail).CollectFreeRewards();
             TrackGems();
         }
 
-        if (current.HeartWaitSeconds > 0)
+        if (waited)
         {
             current.HeartWaits++;
         }
