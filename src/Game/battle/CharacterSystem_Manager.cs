@@ -319,6 +319,7 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
         turn = next;
         turnMonster = null;
         watchdog.NoteProgress_Func();
+
         // The board opens again only once the battle phase is over; an answer to a failed tap never closed it.
         if (next == TurnState.Board && Flow.GetPhaseType == BattlePhase.Battle)
         {

@@ -42,8 +42,6 @@ public sealed class Hero_Script : Character_Script, IHeroBody
     public List<AtkData> atkDataList = new(64);
     public Hero_View? viewClass;
     public Node? headoverPosTrf;
-    public CoroutineData finishAtkCorData;
-    public CoroutineData finishAtkDoubleCorData;
     public CoroutineData hpRegenCorData;
     public CoroutineData unbeatableCorData;
     public CoroutineData shieldCorData;
@@ -368,8 +366,6 @@ public sealed class Hero_Script : Character_Script, IHeroBody
     /// <summary>Stops every routine slot, empties the stack and the projectiles, and stops listening.</summary>
     private void ShutDown_Func()
     {
-        finishAtkCorData.StopCorountine_Func();
-        finishAtkDoubleCorData.StopCorountine_Func();
         hpRegenCorData.StopCorountine_Func();
         unbeatableCorData.StopCorountine_Func();
         shieldCorData.StopCorountine_Func();

@@ -64,32 +64,36 @@ public sealed class BattleFreezeTests
         Assert.Equal(97f, arena.Hero.hp);
     }
 
-    [Theory]
-    [MemberData(nameof(FrameRates))]
-    public void A_boss_whose_strike_clip_is_replaced_by_its_hurt_clip_still_lands_the_strike(float fps)
+    public static readonly TheoryData<float, bool> CutStrikes = new()
     {
-        using var arena = new BattleArena(fps);
-        var boss = arena.Spawn(BattleArena.Plain(MonsterGrade.Boss, 100000f, 3f));
-        arena.StackAndFight(1);
-        arena.RunUntil(() => boss.State == MonsterState.Attack, Seconds(fps, 8f), "the boss's strike");
-        boss.viewClass!.PlayAni_Func(Character_View.AniType.Damaged);
-        arena.Game.Step();
-        Assert.True(boss.viewClass.anim!.IsName("Damaged"));
-        RunToBoard(arena, fps);
-        Assert.Equal(97f, arena.Hero.hp);
-    }
+        { 60f, false },
+        { 15f, false },
+        { 60f, true },
+        { 15f, true },
+    };
 
+    /// <summary>A boss's strike cut by its hurt clip still lands; a monster killed mid-strike lands none; either way the turn ends.</summary>
     [Theory]
-    [MemberData(nameof(FrameRates))]
-    public void A_monster_killed_during_its_own_strike_ends_the_turn(float fps)
+    [MemberData(nameof(CutStrikes))]
+    public void A_monsters_strike_whose_clip_is_cut_still_ends_the_turn(float fps, bool isKilled)
     {
         using var arena = new BattleArena(fps);
-        var monster = arena.Spawn(BattleArena.Plain(MonsterGrade.Normal, 1000f, 3f));
+        var monster = arena.Spawn(BattleArena.Plain(isKilled ? MonsterGrade.Normal : MonsterGrade.Boss, 100000f, 3f));
         arena.StackAndFight(1);
         arena.RunUntil(() => monster.State == MonsterState.Attack, Seconds(fps, 8f), "the monster's strike");
-        monster.OnDamaged_Func(new AtkData(5000, AttackType.Normal));
+        if (isKilled)
+        {
+            monster.OnDamaged_Func(new AtkData(500000, AttackType.Normal));
+        }
+        else
+        {
+            monster.viewClass!.PlayAni_Func(Character_View.AniType.Damaged);
+            arena.Game.Step();
+            Assert.True(monster.viewClass.anim!.IsName("Damaged"));
+        }
+
         RunToBoard(arena, fps);
-        Assert.Equal(100f, arena.Hero.hp);
+        Assert.Equal(isKilled ? 100f : 97f, arena.Hero.hp);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public sealed class HeroBrainTests
 
     // An armed finish with nobody in reach walks first instead of waiting for a contact that never comes.
     [InlineData(false, true, 0, true, false, false, HeroState.Walk, "")]
-    [InlineData(true, true, 3, false, true, false, HeroState.Dash, "DashHit")]
+    [InlineData(true, true, 3, false, true, false, HeroState.Dash, "Contact,DashHit")]
     [InlineData(false, true, 3, false, true, false, HeroState.Rush, "RushStep")]
     [InlineData(false, true, 3, false, false, true, HeroState.Stand, "")]
     public void A_standing_hero_does_what_the_fight_allows(bool contact, bool heroTurn, int stack, bool canArm, bool rush, bool halted, HeroState expected, string deeds)
@@ -117,7 +117,7 @@ public sealed class HeroBrainTests
         Assert.Equal(HeroState.Dash, brain.State);
         brain.Step_Func(0.45f);
         Assert.Equal(HeroState.Stand, brain.State);
-        Assert.Equal("RushStep,DashHit,DashDone", body.TakeDeeds());
+        Assert.Equal("RushStep,Contact,DashHit,DashDone", body.TakeDeeds());
     }
 
     [Fact]

@@ -178,6 +178,7 @@ public sealed class HeroBrain
 
                 if (body.IsContact)
                 {
+                    body.OnContact();
                     body.DashHit();
                     return Enter(HeroState.Dash, 0f);
                 }
