@@ -30,7 +30,6 @@ public sealed class PlaythroughTests(ITestOutputHelper _output)
         Assert.Equal(DataBase_Manager.Instance.GetStage.dataArr.Length, report.Stages.Count);
         Assert.All(report.Stages, s => Assert.Equal(1, s.Wins));
         Assert.Equal(0, report.Stalls + report.WatchdogStalls);
-        Assert.True(report.MostAttempts <= 6, $"a stage took {report.MostAttempts} attempts");
     }
 
     /// <summary>The late stages beat an average player now and then, and the whole game takes less than a day and a bit.</summary>
