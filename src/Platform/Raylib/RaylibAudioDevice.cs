@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform.Audio;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -9,11 +11,17 @@ namespace Platform.Raylib;
 /// aliasing or seeking on a dead device crashes the process, so the host falls back to the
 /// silent device instead.
 /// </summary>
-internal sealed class RaylibAudioDevice : IAudioDevice
+internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private const int OneShotAliases = 4;
 
     private static IAudioDevice? opened;
+
+    // The mixer's callback runs on the sound thread with no context of its own, so the mixer it
+    // pulls from is kept here (one device per process).
+    private static EffectMixer? effects;
+    private AudioStream effectStream;
+    private bool hasEffectStream;
 
     private readonly List<Owned> clips = [];
     private readonly List<Voice> voices = [];
@@ -89,6 +97,25 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         return new AudioClip(Path.GetFileNameWithoutExtension(path), path, length, owned);
     }
 
+    public void AttachEffects(EffectMixer mixer)
+    {
+        effects = mixer;
+        if (hasEffectStream)
+        {
+            return;
+        }
+
+        effectStream = Rl.LoadAudioStream(EffectMixer.SampleRate, 32, 2);
+        if (!Rl.IsAudioStreamValid(effectStream))
+        {
+            return;
+        }
+
+        hasEffectStream = true;
+        Rl.SetAudioStreamCallback(effectStream, &FillEffects);
+        Rl.PlayAudioStream(effectStream);
+    }
+
     public IAudioVoice CreateVoice()
     {
         var v = new Voice(this);
@@ -143,7 +170,28 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         }
 
         streams.Clear();
+        if (hasEffectStream)
+        {
+            Rl.StopAudioStream(effectStream);
+            Rl.UnloadAudioStream(effectStream);
+            hasEffectStream = false;
+        }
+
         Rl.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FillEffects(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * 2);
+        if (effects is { } mixer)
+        {
+            mixer.Render(output);
+        }
+        else
+        {
+            output.Clear();
+        }
     }
 
     private sealed class OwnedMusic(Music music)

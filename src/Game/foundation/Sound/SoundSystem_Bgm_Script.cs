@@ -5,8 +5,9 @@ using Platform.Loop;
 namespace Pemblin.FrameWork;
 
 /// <summary>
-/// A music player: starts a track from silence and fades it up to its record's volume, or fades
-/// its track down to silence and lets it run on unheard.
+/// A music player: starts a track from silence and fades it up to its record's volume (or at that
+/// volume at once, for a track that enters on a beat), or fades its track down to silence and
+/// lets it run on unheard.
 /// </summary>
 public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
 {
@@ -50,13 +51,22 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
     public void Activate_Func(Sound_C.BgmData _bgmData, bool _isLooping)
     {
         GetBgmData = _bgmData;
-        audioSource.Volume = 0f;
+        var target = Math.Clamp(_bgmData.volume, 0f, 1f);
+        audioSource.Volume = _bgmData.fadeIn ? 0f : target;
         if (clipDic.TryGetValue(_bgmData.clip, out var clip))
         {
             audioSource.Play(clip, _isLooping);
         }
 
-        StartFade_Func(FadeIn_Cor(Math.Clamp(_bgmData.volume, 0f, 1f)));
+        if (_bgmData.fadeIn)
+        {
+            StartFade_Func(FadeIn_Cor(target));
+        }
+        else
+        {
+            // Starts on its downbeat at full level: a fade would swallow the first beat.
+            fadeCorData.StopCorountine_Func();
+        }
     }
 
     public override void Deactivate_Func(bool _isInit)

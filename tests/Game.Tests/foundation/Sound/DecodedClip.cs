@@ -38,20 +38,6 @@ internal sealed class DecodedClip
         return (float)Math.Sqrt(sum / Math.Max(1, samples.Length));
     }
 
-    /// <summary>The loudest 50 ms window: how loud a short effect sounds, whatever its tail.</summary>
-    public float ShortTermLoudness()
-    {
-        var samples = Channels[0];
-        var window = Math.Min(samples.Length, SampleRate / 20);
-        var loudest = 0f;
-        for (var at = 0; at + window <= samples.Length; at += window / 4)
-        {
-            loudest = MathF.Max(loudest, Rms(samples.AsSpan(at, window)));
-        }
-
-        return loudest;
-    }
-
     private static DecodedClip LoadOgg(string path)
     {
         using var reader = new VorbisReader(path);

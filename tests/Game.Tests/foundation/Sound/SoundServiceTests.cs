@@ -18,6 +18,13 @@ public sealed class SoundServiceTests : IDisposable
 
     private static SoundSystem_Manager Sound => SoundSystem_Manager.Instance!;
 
+    /// <summary>A first play is at its record's volume, give or take the per-play variation.</summary>
+    private static void AssertVariedVolume(float expected, float actual)
+    {
+        var spread = MathF.Pow(10f, SoundSystem_Manager.GainVariationDb / 20f);
+        Assert.InRange(actual, expected / spread, expected * spread);
+    }
+
     private static UserSystem_Manager.Common_C Common => UserSystem_Manager.Instance!.GetCommon;
 
     [Fact]
@@ -47,13 +54,15 @@ public sealed class SoundServiceTests : IDisposable
             SfxType.GoldGet, SfxType.Upgrade, SfxType.PlayerHit, SfxType.TileMatchFail, SfxType.HeroAtk_0, SfxType.HeroAtk_1,
         ];
 
-        // All in one frame: none of them may cut another off.
+        var mixer = sound.effectMixer = new EffectMixer();
+
+        // All in one frame: none of them may cut another off, but the third match sound takes over the first.
         foreach (var type in requests)
         {
             sound.PlaySfx_Func(type);
         }
 
-        string? ClipOn(int player) => sound.sfxClassArr[player].audioSource.Clip?.Name;
+        string? ClipOn(int player) => sound.sfxClassArr[player].playingClip?.Name;
         Assert.Equal(sound.sfxDataDic[SfxType.HeroAtk_1].clip, ClipOn(1));
         for (var player = 2; player < 10; player++)
         {
@@ -61,9 +70,9 @@ public sealed class SoundServiceTests : IDisposable
         }
 
         Assert.Equal(sound.sfxDataDic[SfxType.HeroAtk_0].clip, ClipOn(0));
-        Assert.Equal(11, device.Plays);
-        Assert.Equal(10, device.Voices.Count);
-        Assert.Equal(sound.sfxDataDic[SfxType.HeroAtk_1].volume, sound.sfxClassArr[1].audioSource.Volume);
+        Assert.Equal(10, mixer.Sounding());
+        Assert.Equal(SoundSystem_Manager.SameEffectLimit, mixer.Sounding(SfxType.TileMatch_1.ID));
+        AssertVariedVolume(sound.sfxDataDic[SfxType.HeroAtk_1].volume, sound.sfxClassArr[1].playingGain);
     }
 
     [Fact]
@@ -72,12 +81,14 @@ public sealed class SoundServiceTests : IDisposable
         using var game = TestGame.Boot();
         var sound = Sound;
 
+        var mixer = sound.effectMixer = new EffectMixer();
+
         // No effect has the id 7.
         sound.PlaySfx_Func(new SfxType(7));
-        Assert.Equal(0, device.Plays);
+        Assert.Equal(0, mixer.Sounding());
 
         sound.PlaySfx_Func(SfxType.GoldGet);
-        Assert.Equal("Sfx_GoldGet", sound.sfxClassArr[1].audioSource.Clip?.Name);
+        Assert.Equal("Sfx_GoldGet", sound.sfxClassArr[1].playingClip?.Name);
     }
 
     [Fact]
@@ -85,18 +96,20 @@ public sealed class SoundServiceTests : IDisposable
     {
         using var game = TestGame.Boot();
         var sound = Sound;
+        var mixer = sound.effectMixer = new EffectMixer();
         Common.SetSfx_Func(false);
 
         sound.PlaySfx_Func(SfxType.GoldGet);
-        Assert.Equal(0, device.Plays);
+        Assert.Equal(0, mixer.Sounding());
         Assert.All(sound.sfxClassArr, p => Assert.True(p.audioSource.Mute));
+        Assert.Equal(0f, mixer.Volume);
 
         Common.SetSfx_Func(true);
         sound.PlaySfx_Func(SfxType.GoldGet);
-        var voice = Assert.Single(device.Voices);
-        Assert.Equal(1, voice.Plays);
-        Assert.Equal("Sfx_GoldGet", voice.Clip?.Name);
-        Assert.Equal(sound.sfxDataDic[SfxType.GoldGet].volume, voice.Heard);
+        Assert.Equal(1, mixer.Sounding());
+        Assert.Equal(1f, mixer.Volume);
+        Assert.Equal("Sfx_GoldGet", sound.sfxClassArr[1].playingClip?.Name);
+        AssertVariedVolume(sound.sfxDataDic[SfxType.GoldGet].volume, sound.sfxClassArr[1].playingGain);
     }
 
     [Fact]
@@ -205,6 +218,9 @@ public sealed class SoundServiceTests : IDisposable
         using var game = TestGame.Boot();
         var sound = Sound;
         SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
+
+        // A mixer of its own: the recording device's notes of each effect would be counted too.
+        sound.effectMixer = new EffectMixer();
 
         // Each player opens its output on its first sound; one round warms them all.
         for (var i = 0; i < sound.sfxClassArr.Length; i++)
