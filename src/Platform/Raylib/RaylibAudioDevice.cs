@@ -15,6 +15,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private const int OneShotAliases = 4;
 
+    // The native mixer pans every source to the centre with a sine law that leaves each speaker
+    // at 0.6875 (-3.25 dB); every level is handed over divided by it, so what plays is what the
+    // sound table and the mix measurements say.
+    private const float CentrePanGain = 0.6875f;
+
     private static IAudioDevice? opened;
 
     // The mixer's callback runs on the sound thread with no context of its own, so the mixer it
@@ -112,6 +117,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
 
         hasEffectStream = true;
+        Rl.SetAudioStreamVolume(effectStream, Level(1f));
         Rl.SetAudioStreamCallback(effectStream, &FillEffects);
         Rl.PlayAudioStream(effectStream);
     }
@@ -134,7 +140,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         // Round-robin over the clip's aliases so quick repeats overlap instead of cutting off.
         var alias = owned.Aliases[owned.Next];
         owned.Next = (owned.Next + 1) % owned.Aliases.Length;
-        Rl.SetSoundVolume(alias, volume);
+        Rl.SetSoundVolume(alias, Level(volume));
         Rl.PlaySound(alias);
     }
 
@@ -179,6 +185,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 
         Rl.CloseAudioDevice();
     }
+
+    private static float Level(float volume) => volume / CentrePanGain;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void FillEffects(void* buffer, uint frames)
@@ -228,7 +236,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
                 m.Music.Looping = loop;
                 this.loop = loop;
                 playing = true;
-                Rl.SetMusicVolume(m.Music, volume);
+                Rl.SetMusicVolume(m.Music, Level(volume));
                 Rl.PlayMusicStream(m.Music);
                 return;
             }
@@ -242,7 +250,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
             hasAlias = true;
             this.loop = loop;
             playing = true;
-            Rl.SetSoundVolume(alias, volume);
+            Rl.SetSoundVolume(alias, Level(volume));
             Rl.PlaySound(alias);
         }
 
@@ -250,11 +258,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             if (music is not null)
             {
-                Rl.SetMusicVolume(music.Music, volume);
+                Rl.SetMusicVolume(music.Music, Level(volume));
             }
             else if (hasAlias)
             {
-                Rl.SetSoundVolume(alias, volume);
+                Rl.SetSoundVolume(alias, Level(volume));
             }
         }
 

@@ -20,6 +20,11 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
     /// <summary>Volume units per second of game time; the service sets it from the sound table.</summary>
     public float fadeSpeed = 1f;
 
+    /// <summary>Switching the music off or on glides over this long rather than jumping.</summary>
+    public const float MuteRampSeconds = 0.15f;
+
+    public SoundSystem_Bgm_Script() => WantsUpdate = true;
+
     /// <summary>A fade is running; each fade empties the slot when it lands, so the slot says so too.</summary>
     public bool IsFading => fadeCorData.IsActivate;
 
@@ -48,6 +53,11 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
         }
     }
 
+    public override void Update()
+    {
+        audioSource.Advance(Runtime.Time.UnscaledDeltaTime);
+    }
+
     public void Activate_Func(Sound_C.BgmData _bgmData, bool _isLooping)
     {
         GetBgmData = _bgmData;
@@ -73,6 +83,7 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
     {
         if (_isInit)
         {
+            audioSource.MuteRampSeconds = MuteRampSeconds;
             return;
         }
 

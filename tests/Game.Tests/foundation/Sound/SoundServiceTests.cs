@@ -191,11 +191,99 @@ public sealed class SoundServiceTests : IDisposable
         Assert.True(voice.IsPlaying);
         Assert.Equal(0f, voice.Heard);
 
+        // Switched on while it sounds, the music glides up instead of jumping.
+        var volume = sound.bgmDataDic[BgmType.Lobby].volume;
         Common.SetBgm_Func(true);
+        Assert.Equal(0f, voice.Heard);
+        game.Step(3);
+        Assert.InRange(voice.Heard, 0.01f, volume - 0.01f);
+        game.Advance(SoundSystem_Bgm_Script.MuteRampSeconds);
         Assert.Equal(1, voice.Plays);
         Assert.True(voice.IsPlaying);
-        Assert.Equal(sound.bgmDataDic[BgmType.Lobby].volume, voice.Heard);
+        Assert.Equal(volume, voice.Heard);
         Assert.All(sound.bgmClassArr, p => Assert.False(p.audioSource.Mute));
+
+        // And down again the same way.
+        Common.SetBgm_Func(false);
+        game.Step(3);
+        Assert.InRange(voice.Heard, 0.01f, volume - 0.01f);
+        game.Advance(SoundSystem_Bgm_Script.MuteRampSeconds);
+        Assert.Equal(0f, voice.Heard);
+    }
+
+    [Fact]
+    public void The_boss_track_enters_at_its_full_level_while_the_others_fade_in()
+    {
+        using var game = TestGame.Boot();
+        var sound = Sound;
+        sound.PlayBgm_Func(BgmType.Ingame_Normal, true);
+        Assert.Equal(0f, VoiceOf(sound.currentBgmClass!).Heard);
+        game.Advance(2f);
+
+        sound.PlayBgm_Func(BgmType.Ingame_Boss, true);
+        var boss = sound.currentBgmClass!;
+        Assert.Equal(sound.bgmDataDic[BgmType.Ingame_Boss].volume, VoiceOf(boss).Heard);
+        Assert.False(boss.IsFading);
+        game.Advance(1f);
+        Assert.Equal(sound.bgmDataDic[BgmType.Ingame_Boss].volume, boss.audioSource.Volume);
+    }
+
+    [Fact]
+    public void Quick_repeats_are_turned_down_and_the_match_sound_rises_with_the_combo()
+    {
+        using var game = TestGame.Boot();
+        var sound = Sound;
+        sound.effectMixer = new EffectMixer();
+
+        // The players are taken in turn from the second: plays 1, 2, 3 … land on players 1, 2, 3 ….
+        // Far apart, every play is near its record's volume; 100 ms apart, at least 4 dB under it.
+        var volume = sound.sfxDataDic[SfxType.HeroAtk_0].volume;
+        sound.PlaySfx_Func(SfxType.HeroAtk_0);
+        game.Advance(1f);
+        sound.PlaySfx_Func(SfxType.HeroAtk_0);
+        AssertVariedVolume(volume, sound.sfxClassArr[2].playingGain);
+        game.Advance(0.1f);
+        sound.PlaySfx_Func(SfxType.HeroAtk_0);
+        Assert.True(sound.sfxClassArr[3].playingGain < volume * 0.63f, $"a repeat after 100 ms at {sound.sfxClassArr[3].playingGain}");
+
+        // Each match a combo step higher: the pitch climbs past the variation, then stops at its ceiling.
+        var pitches = new List<float>();
+        for (var combo = 1; combo <= 20; combo++)
+        {
+            game.Advance(0.5f);
+            sound.PlayMatchSfx_Func(SfxType.TileMatch_2, combo);
+            pitches.Add(sound.sfxClassArr[(4 + combo - 1) % sound.sfxClassArr.Length].playingPitch);
+        }
+
+        var variation = MathF.Pow(2f, SoundSystem_Manager.PitchVariationSemitones / 12f);
+        Assert.True(pitches[6] > pitches[0] * variation * variation, "six combo steps should rise past the variation");
+        var ceiling = MathF.Pow(2f, SoundSystem_Manager.ComboPitchMaxSemitones / 12f) * variation;
+        Assert.All(pitches, p => Assert.InRange(p, 1f / variation, ceiling));
+    }
+
+    [Fact]
+    public void The_variation_is_the_same_for_the_same_seed()
+    {
+        float[] Gains(int seed)
+        {
+            using var game = TestGame.Boot();
+            var sound = Sound;
+            sound.effectMixer = new EffectMixer();
+            sound.variationRandom = new Random(seed);
+            var gains = new float[6];
+            for (var i = 0; i < gains.Length; i++)
+            {
+                game.Advance(1f);
+                sound.PlaySfx_Func(SfxType.GoldGet);
+                gains[i] = sound.sfxClassArr[(i + 1) % sound.sfxClassArr.Length].playingGain;
+            }
+
+            return gains;
+        }
+
+        Assert.Equal(Gains(5), Gains(5));
+        Assert.NotEqual(Gains(5), Gains(6));
+        Assert.True(Gains(5).Distinct().Count() > 1, "every play came out the same");
     }
 
     [Fact]
