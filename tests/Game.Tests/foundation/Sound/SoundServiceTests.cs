@@ -262,6 +262,21 @@ public sealed class SoundServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_boss_warning_sounds_its_alarm_once_as_the_boss_music_starts()
+    {
+        using var game = TestGame.Boot();
+        var bot = new StageBot(game, 2);
+        game.RunUntil(() => bot.Ingame.IsPlay, 600, "the run opens");
+        device.Effects.Clear();
+
+        bot.Ingame.OnBossWarning_Func();
+        bot.Ingame.OnBossWarning_Func();
+
+        Assert.Equal(["Sfx_BossWarning"], device.Effects);
+        Assert.Equal("Bgm_Ingame_Boss", Sound.currentBgmClass!.GetBgmData!.clip);
+    }
+
+    [Fact]
     public void The_variation_is_the_same_for_the_same_seed()
     {
         float[] Gains(int seed)
