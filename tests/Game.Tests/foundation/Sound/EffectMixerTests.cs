@@ -74,4 +74,48 @@ public sealed class EffectMixerTests
         Left(mixer, 20);
         Assert.Equal(0, mixer.Sounding());
     }
+
+    public static TheoryData<string, byte[]> BrokenWavs()
+    {
+        static byte[] Wav(short format, short bits, bool withData)
+        {
+            var header = new List<byte>();
+            header.AddRange("RIFF"u8.ToArray());
+            header.AddRange(BitConverter.GetBytes(36));
+            header.AddRange("WAVEfmt "u8.ToArray());
+            header.AddRange(BitConverter.GetBytes(16));
+            header.AddRange(BitConverter.GetBytes(format));
+            header.AddRange(BitConverter.GetBytes((short)1));
+            header.AddRange(BitConverter.GetBytes(44100));
+            header.AddRange(BitConverter.GetBytes(88200));
+            header.AddRange(BitConverter.GetBytes((short)2));
+            header.AddRange(BitConverter.GetBytes(bits));
+            if (withData)
+            {
+                header.AddRange("data"u8.ToArray());
+                header.AddRange(BitConverter.GetBytes(4));
+                header.AddRange(new byte[4]);
+            }
+
+            return [.. header];
+        }
+
+        return new()
+        {
+            { "not a WAV file", "OggS and more"u8.ToArray() },
+            { "not 16-bit PCM", Wav(1, 8, true) },
+            { "not 16-bit PCM", Wav(3, 32, true) },
+            { "no sample data", Wav(1, 16, false) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenWavs))]
+    public void A_broken_effect_file_is_refused_with_its_reason(string reason, byte[] bytes)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("pcm-").FullName, "broken.wav");
+        File.WriteAllBytes(path, bytes);
+        var error = Assert.Throws<InvalidDataException>(() => PcmClip.Load(path));
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+    }
 }
