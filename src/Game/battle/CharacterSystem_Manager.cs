@@ -88,9 +88,7 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
     {
         foreach (var row in _rows)
         {
-            var monster = Monster_Script.Activate_Func(0, -1, row, 0f, monsterGroupTrf!, 1f);
-            MonsterFinishTarget.Ensure_Func(monster);
-            monster.Deactivate_Func(false);
+            Monster_Script.Activate_Func(0, -1, row, 0f, monsterGroupTrf!, 1f).Deactivate_Func(false);
         }
     }
 
@@ -135,9 +133,6 @@ public sealed class CharacterSystem_Manager : Behaviour, IBoardBattle
         x += _addPos;
         spawnPosX = x;
         var monster = Monster_Script.Activate_Func(_monsterLv, _monsterGroupID, _monsterData, x, monsterGroupTrf!, 1f);
-
-        // At spawn rather than at the finish launch: a pooled monster is fitted once, before play gets busy.
-        MonsterFinishTarget.Ensure_Func(monster);
         monsterClassList.Add(monster);
         return monster;
     }

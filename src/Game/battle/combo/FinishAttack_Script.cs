@@ -13,7 +13,7 @@ public sealed class FinishAttack_Script : Behaviour, ITriggerHandler2D
     private const float TimeEpsilon = 1e-5f;
 
     public int dmg;
-    public List<IFinishAttackTarget> monsterClassList = [];
+    public List<IFinishAttackTarget> monsterClassList = new(16);
 
     /// <summary>The hero table's flight and knock-back values; tests set their own.</summary>
     public DB_Hero? heroData;
