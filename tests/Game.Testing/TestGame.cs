@@ -146,6 +146,9 @@ public sealed class TestGame : IDisposable
         throw new InvalidOperationException($"no active node named '{name}'; the canvas shows: {string.Join(", ", names)}");
     }
 
+    /// <summary>The active node of that name, on the canvas first, then in the world; null when none is shown.</summary>
+    public Node? TryFind(string name) => FindActive(Host.Scene.Canvas, name) ?? FindActive(Host.Scene.World, name);
+
     /// <summary>Taps the button on the active node of that name; fails when it has none or the tap does not click it.</summary>
     public void Tap(string name) =>
         Tap(Find(name).GetComponent<Button>() ?? throw new InvalidOperationException($"the node '{name}' has no button"));
@@ -176,6 +179,31 @@ public sealed class TestGame : IDisposable
         }
 
         return clicked;
+    }
+
+    /// <summary>
+    /// Turns the wheel over the list until the button lies wholly inside its viewport, then taps it;
+    /// fails when the wheel never brings it there.
+    /// </summary>
+    public void ScrollAndTap(Button button, RectNode viewport)
+    {
+        var node = (RectNode)button.Node!;
+        for (var i = 0; i < 200; i++)
+        {
+            var bounds = node.WorldBounds;
+            var view = viewport.WorldBounds;
+            if (bounds.Y >= view.Y && bounds.Y + bounds.Height <= view.Y + view.Height)
+            {
+                Tap(button);
+                return;
+            }
+
+            // Wheel down (negative) brings what is below into view.
+            Host.TurnWheel(bounds.Y < view.Y ? -1f : 1f, view.Center);
+            Step();
+        }
+
+        throw new InvalidOperationException($"the wheel never brought '{node.Name}' into its list");
     }
 
     /// <summary>A press and a release at a canvas point, a frame each.</summary>
