@@ -19,4 +19,7 @@ TEXTS = {
                        "Boutique de test : rien n'est facturé.",
                        "Loja de teste: nada é cobrado.",
                        "Tienda de prueba: no se cobra nada."),
+    "Lo_Store_TestStore": t("테스트 상점", "Test store", "テスト用ショップ", "測試商店", "Test-Shop", "Boutique de test", "Loja de teste", "Tienda de prueba"),
+    "Lo_Shop_NotSold": t("판매 안 함", "Not sold here", "購入できません", "無法購買", "Nicht im Verkauf", "Non vendu ici", "Não vendido aqui", "No se vende aquí"),
+    "Lo_Purchase_NotSold": t("이 버전에서는 판매하지 않습니다.", "This item is not sold in this edition.", "このアイテムはここでは購入できません。", "這裡無法購買。", "Dieser Artikel wird in dieser Ausgabe nicht verkauft.", "Cet article n'est pas vendu dans cette édition.", "Este item não é vendido nesta edição.", "Este artículo no se vende en esta edición."),
 }
