@@ -15,7 +15,8 @@ internal static class SaveText
         "\"userUpgradeDataGroup\":{\"userUpgradeCategoryDataList\":[{\"upgradeCategory\":1,\"categoryLv\":0},{\"upgradeCategory\":2,\"categoryLv\":0},{\"upgradeCategory\":3,\"categoryLv\":0}],\"userUpgradeDataList\":[{\"upgradeCategory\":1,\"statType\":1,\"statLv\":1}]}," +
         "\"userStageData\":{\"bestStageID\":1,\"bestWaveID\":0,\"currentStageID\":1}," +
         "\"userHeartData\":{\"heartRecoveryTimeTick\":{\"tick\":0},\"heartRewardResetTimeTick\":{\"tick\":0},\"heartFreeRewardCount\":0,\"heartGemRewardCount\":0,\"heartMax\":30,\"heartAddMax\":0}," +
-        "\"userStageRewardBoxData\":{\"rewardedKeyList\":[]},\"userOfflineRewardData\":{\"bonusRemainCount\":3,\"rewardTimeTick\":{\"tick\":0}},\"userEventData\":{\"clearTutoKeyList\":[]}}";
+        "\"userStageRewardBoxData\":{\"rewardedKeyList\":[]},\"userOfflineRewardData\":{\"bonusRemainCount\":3,\"rewardTimeTick\":{\"tick\":0}},\"userEventData\":{\"clearTutoKeyList\":[]}," +
+        "\"clockMarkTick\":{\"tick\":638452278000000000}}";
 
     public static string Of(TestGame game) => game.Store.GetString(SaveSystem_Manager.SaveKey);
 

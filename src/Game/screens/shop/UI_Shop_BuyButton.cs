@@ -87,8 +87,9 @@ public sealed class UI_Shop_BuyButton : Behaviour
             UserSystem_Manager.Instance.wealth.Subscribe_GoldIncChanged_Func(goldIncChangedDel);
         }
 
-        // One reset for all cards, however many are shown and however often.
-        midnightResetDel ??= static () => UserSystem_Manager.Instance.common.ResetDailyGemRewardRemainCount();
+        // One reset for all cards, however many are shown and however often. It goes through the
+        // day check, so a midnight the record has counted before resets nothing.
+        midnightResetDel ??= static () => UserSystem_Manager.Instance.common.SetLastOffTime_Func(true);
         TimeSystem_Manager.Instance.TrySubscribe_Midnight_Func(midnightResetDel);
     }
 
