@@ -60,6 +60,21 @@ public sealed partial class UserSystem_Manager
             base.SetDayPassed_Func();
             GetData.revivalCnt = 0;
             GetData.dailyGemRewardCount = 0;
+            GetData.resultDoubleCnt = 0;
+            Save_Func(false);
+        }
+
+        /// <summary>Gold doublings left today on the result screen.</summary>
+        public int GetResultDoubleRemain_Func()
+        {
+            ReadClock();
+            return ResultDoubleRule.GetRemain(GetData.resultDoubleCnt);
+        }
+
+        /// <summary>Counts one doubling of a run's gold (deferred save, with the gold it paid).</summary>
+        public void AddResultDouble_Func()
+        {
+            GetData.resultDoubleCnt++;
             Save_Func(false);
         }
 

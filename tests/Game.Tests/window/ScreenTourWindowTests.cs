@@ -45,6 +45,9 @@ public sealed class ScreenTourWindowTests
                 Clock = new FakeDeviceClock(TestGame.DefaultStart),
                 Analytics = new LocalAnalyticsService(null),
                 RewardedAds = new LocalRewardedAdsService(),
+
+                // The tour shows the store sheet, which only the test store has.
+                UseTestStore = true,
             };
             using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest screen tour", MaxFrames = 60 * 60 }, services);
             Assert.True(host.Open());
