@@ -14,6 +14,9 @@ public sealed class UI_ResultDouble_Script : Behaviour
     public const string LczLimit = "Lo_Result_DoubleLimit";
 
     public const float ButtonWidth = 340f;
+
+    private const string OfferSprite = "Btn_Positive";
+    private const string UsedUpSprite = "Btn_Disabled";
     public const float ButtonGap = 40f;
 
     public Button? adBtnObj;
@@ -101,6 +104,12 @@ public sealed class UI_ResultDouble_Script : Behaviour
         {
             adBtnObj.Owner.SetActive(isShown);
             adBtnObj.Interactable = isShown && !isWaiting && remain > 0;
+
+            // Used up for today, it looks like a button that cannot be pressed.
+            if (adBtnObj.Owner.GetComponent<Image>() is { } face && GameSprites.TryGet_Func(remain > 0 ? OfferSprite : UsedUpSprite, out var sprite) && face.Sprite != sprite)
+            {
+                face.Sprite = sprite;
+            }
         }
 
         Place_Func(isShown);
@@ -132,11 +141,12 @@ public sealed class UI_ResultDouble_Script : Behaviour
         Move(adBtnObj, pairLeft);
         Move(exitBtnObj, _isPair ? pairLeft + ButtonWidth + ButtonGap : (rowWidth - ButtonWidth) / 2f);
 
-        static void Move(Button? _button, float _x)
+        // The buttons sink about their middle, so their position is where their pivot sits.
+        static void Move(Button? _button, float _left)
         {
-            if (_button?.Owner is RectNode node && node.AnchoredPosition.X != _x)
+            if (_button?.Owner is RectNode node && node.AnchoredPosition.X != _left + (node.Pivot.X * node.SizeDelta.X))
             {
-                node.AnchoredPosition = node.AnchoredPosition with { X = _x };
+                node.AnchoredPosition = node.AnchoredPosition with { X = _left + (node.Pivot.X * node.SizeDelta.X) };
             }
         }
     }

@@ -64,7 +64,7 @@ public sealed class UI_StageResult_Script : Behaviour
         script.adMultiplierLabel = adCaption;
         script.exitBtnObj = StageUiKit.Button(panel, "Btn_Exit", "Btn_Neutral", 470f, 60f, 340f, 150f, out var exitCaption);
         exitCaption.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Exit);
-        var note = StageUiKit.Text(panel, "DoubleNote", 60f, 218f, 780f, 96f, 40f, new Platform.Graphics.Color(120, 104, 150));
+        var note = StageUiKit.Text(panel, "DoubleNote", 60f, 218f, 780f, 96f, 44f, new Platform.Graphics.Color(120, 104, 150));
         note.WordWrap = true;
         script.doubleRow = panel.AddComponent<UI_ResultDouble_Script>();
         script.doubleRow.adBtnObj = script.adBtnObj;

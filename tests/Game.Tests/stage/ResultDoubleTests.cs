@@ -8,8 +8,9 @@ namespace Game.Tests.stage;
 [Collection("Game")]
 public sealed class ResultDoubleTests
 {
-    private const float PairExitX = 470f;
-    private const float AloneExitX = 280f;
+    // The middles of Exit on the 900-wide panel: beside x2, and alone in the panel's middle.
+    private const float PairExitX = 640f;
+    private const float AloneExitX = 450f;
 
     [Fact]
     public void The_row_counts_down_the_days_doublings_says_when_the_limit_resets_and_keeps_exit_centred_without_x2()
