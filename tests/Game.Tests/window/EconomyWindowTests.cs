@@ -3,7 +3,6 @@ using Pemblin.FrameWork;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Raylib;
-using Platform.Scene;
 using Platform.Services;
 using Platform.Ui;
 using TestSupport;
@@ -141,12 +140,12 @@ public sealed class EconomyWindowTests
     /// <summary>The title as a first launch shows it, then through the terms into the lobby.</summary>
     private static Step[] ToLobby(RaylibHost _host) =>
     [
-        new("title", () => FindNode(_host.Scene.Canvas, "UI_Title")?.GetComponent<UI_Title_Script>() is { IsIntroDone: true }, () => { }, 20, () => Lcz("Lo_Terms_Title")),
+        new("title", () => ShownNodes.Find(_host.Scene.Canvas, "UI_Title")?.GetComponent<UI_Title_Script>() is { IsIntroDone: true }, () => { }, 20, () => Lcz("Lo_Terms_Title")),
         new("lobby", () => true, () =>
         {
             UI_Escape_Script.Instance.OnEscape_Func();
-            FindButton(_host.Scene.Canvas, "Btn_Accept").SimulateClick();
-            FindButton(_host.Scene.Canvas, "Btn_Skip").SimulateClick();
+            ShownNodes.Button(_host.Scene.Canvas, "Btn_Accept").SimulateClick();
+            ShownNodes.Button(_host.Scene.Canvas, "Btn_Skip").SimulateClick();
         }, 90, () => Lcz("Lo_Start")),
     ];
 
@@ -159,7 +158,7 @@ public sealed class EconomyWindowTests
             new("shop-packs", () => true, () => Lobby.uI_BottomMenu_Manager!.OnSelect_Func(UI_BottomTab_Manager.TabType.Shop), 40, () => Lcz("Lo_Shop_NotSold")),
             new("shop-gems", () => true, () =>
             {
-                if (FindNode(_host.Scene.Canvas, "ShopViewport")?.GetComponent<ScrollView>() is { } scroll)
+                if (ShownNodes.Find(_host.Scene.Canvas, "ShopViewport")?.GetComponent<ScrollView>() is { } scroll)
                 {
                     scroll.NormalizedPosition = new System.Numerics.Vector2(0f, 0.45f);
                 }
@@ -168,7 +167,7 @@ public sealed class EconomyWindowTests
             new("run", () => ((LocalRewardedAdsService)_host.Services.GetRewardedAds()).CurrentCard is null, () =>
             {
                 Lobby.uI_BottomMenu_Manager!.OnSelect_Func(UI_BottomTab_Manager.TabType.StageSelect);
-                FindButton(_host.Scene.Canvas, LobbyTemplates.StartButtonName).SimulateClick();
+                ShownNodes.Button(_host.Scene.Canvas, LobbyTemplates.StartButtonName).SimulateClick();
             }, 30, () => Lcz("Lo_Start")) { IsPicture = false },
             new("result-x2", () => (run = IngameSystem_Manager.Instance) is { GetIngameState: IngameSystem_Manager.IngameState.Play }, () =>
             {
@@ -192,32 +191,6 @@ public sealed class EconomyWindowTests
             }, 40, () => Lcz(UI_StoreSheet_Script.LczTestStore)),
         ];
     }
-
-    private static Node? FindNode(Node _root, string _name)
-    {
-        foreach (var child in _root.Children)
-        {
-            if (!child.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            if (child.Name == _name)
-            {
-                return child;
-            }
-
-            if (FindNode(child, _name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
-
-    private static Button FindButton(Node _root, string _name) =>
-        FindNode(_root, _name)?.GetComponent<Button>() ?? throw new InvalidOperationException("no shown button " + _name);
 
     /// <summary>One picture: its action once it is ready, and <see cref="Frames"/> frames later the capture, which must show <see cref="Text"/>.</summary>
     private sealed record Step(string Name, Func<bool> Ready, Action Act, int Frames, Func<string> Text)
