@@ -41,9 +41,11 @@ public sealed class TestGame : IDisposable
     /// </summary>
     /// <remarks>
     /// The tutorial stays out of the way (no events at all) unless <paramref name="tutorials"/> asks
-    /// for it, so a test of a screen is not met by the tutorial's first highlight.
+    /// for it, so a test of a screen is not met by the tutorial's first highlight. Purchases go
+    /// through the local test store unless <paramref name="testStore"/> is false, which gives the
+    /// edition's own service (nothing sold for money).
     /// </remarks>
-    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null, DataBase_Manager? data = null, bool tutorials = false)
+    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null, DataBase_Manager? data = null, bool tutorials = false, bool testStore = true)
     {
         var clock = new FakeDeviceClock(localStart ?? DefaultStart);
         services ??= new HostServices();
@@ -54,6 +56,7 @@ public sealed class TestGame : IDisposable
         services.Analytics ??= new LocalAnalyticsService(null);
         services.RewardedAds ??= new LocalRewardedAdsService();
         services.Locale ??= new FixedDeviceLocale(10);
+        services.UseTestStore = testStore;
         Random_C.Reseed(seed);
         var host = new HeadlessHost(services);
         try

@@ -23,6 +23,7 @@ public sealed class UI_StageResult_Script : Behaviour
     public Button? adBtnObj;
     public Label? adMultiplierLabel;
     public Button? exitBtnObj;
+    public UI_ResultDouble_Script? doubleRow;
     public IngameResult ingameResult;
     public Routine? countUpCor;
 
@@ -63,6 +64,12 @@ public sealed class UI_StageResult_Script : Behaviour
         script.adMultiplierLabel = adCaption;
         script.exitBtnObj = StageUiKit.Button(panel, "Btn_Exit", "Btn_Neutral", 470f, 60f, 340f, 150f, out var exitCaption);
         exitCaption.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Exit);
+        var note = StageUiKit.Text(panel, "DoubleNote", 60f, 218f, 780f, 96f, 44f, new Platform.Graphics.Color(120, 104, 150));
+        note.WordWrap = true;
+        script.doubleRow = panel.AddComponent<UI_ResultDouble_Script>();
+        script.doubleRow.adBtnObj = script.adBtnObj;
+        script.doubleRow.exitBtnObj = script.exitBtnObj;
+        script.doubleRow.noteLabel = note;
         script.adBtnObj.Clicked += script.CallBtn_Double_Func;
         script.exitBtnObj.Clicked += script.CallBtn_Exit_Func;
         script.Init_Func();
@@ -102,6 +109,7 @@ public sealed class UI_StageResult_Script : Behaviour
 
         var rate = DataBase_Manager.Instance.GetDefine.GetData_Func(TableDataKey_C.Define_RESULTADS_GOLDRATE);
         adBtnObj?.Owner.SetActive(result.totalGold > 0);
+        doubleRow?.Show_Func(result.totalGold > 0);
         if (adMultiplierLabel is not null)
         {
             adMultiplierLabel.Text = "x" + rate.ToString("F0", inv);
@@ -133,7 +141,12 @@ public sealed class UI_StageResult_Script : Behaviour
             return;
         }
 
-        // One request at a time; a second press while the sponsor card shows does nothing.
+        // One request at a time, within today's doublings; a second press while the sponsor card shows does nothing.
+        if (doubleRow is not null ? !doubleRow.TryBegin_Func() : !adBtnObj.Interactable)
+        {
+            return;
+        }
+
         adBtnObj.Interactable = false;
         AdsSystem_Manager.Instance.OnAds_Func(isSuccess =>
         {
@@ -145,10 +158,12 @@ public sealed class UI_StageResult_Script : Behaviour
             if (!isSuccess)
             {
                 adBtnObj.Interactable = true;
+                doubleRow?.OnEnded_Func(false);
                 return;
             }
 
             adBtnObj.Owner.SetActive(false);
+            doubleRow?.OnEnded_Func(true);
             var stage = StageSystem_Manager.Instance!;
             var before = stage.GetResultData.totalGold;
             var rate = DataBase_Manager.Instance.GetDefine.GetData_Func(TableDataKey_C.Define_RESULTADS_GOLDRATE);
@@ -196,6 +211,7 @@ public sealed class UI_StageResult_Script : Behaviour
 
     public void Deactivate_Func(bool _isInit)
     {
+        doubleRow?.Hide_Func();
         countUpCor?.Stop();
         countUpCor = null;
         groupObj?.SetActive(false);

@@ -9,9 +9,9 @@ namespace Game.Tests.Screens;
 internal static class ShopScreen
 {
     /// <summary>Boots, goes from the title to the lobby and opens the shop tab, as a player would.</summary>
-    public static TestGame Open(IPreferenceStore? store = null, HostServices? services = null, DateTime? start = null, DataBase_Manager? data = null, Action? beforeLobby = null)
+    public static TestGame Open(IPreferenceStore? store = null, HostServices? services = null, DateTime? start = null, DataBase_Manager? data = null, Action? beforeLobby = null, bool testStore = true)
     {
-        var game = TestGame.Boot(localStart: start, store: store, services: services, data: data);
+        var game = TestGame.Boot(localStart: start, store: store, services: services, data: data, testStore: testStore);
         game.Step(2);
         beforeLobby?.Invoke();
         game.PassTitle();

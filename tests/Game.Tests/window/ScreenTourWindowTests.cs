@@ -3,9 +3,7 @@ using Pemblin.FrameWork;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Raylib;
-using Platform.Scene;
 using Platform.Services;
-using Platform.Ui;
 using TestSupport;
 
 namespace Game.Tests.Window;
@@ -45,6 +43,9 @@ public sealed class ScreenTourWindowTests
                 Clock = new FakeDeviceClock(TestGame.DefaultStart),
                 Analytics = new LocalAnalyticsService(null),
                 RewardedAds = new LocalRewardedAdsService(),
+
+                // The tour shows the store sheet, which only the test store has.
+                UseTestStore = true,
             };
             using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest screen tour", MaxFrames = 60 * 60 }, services);
             Assert.True(host.Open());
@@ -150,8 +151,8 @@ public sealed class ScreenTourWindowTests
     {
         var lobby = () => UI_LobbySystem_Manager.Instance!;
         var escape = () => UI_Escape_Script.Instance.OnEscape_Func();
-        var click = (string name) => FindButton(_host.Scene.Canvas, name).SimulateClick();
-        var title = () => FindNode(_host.Scene.Canvas, "UI_Title")?.GetComponent<UI_Title_Script>();
+        var click = (string name) => ShownNodes.Button(_host.Scene.Canvas, name).SimulateClick();
+        var title = () => ShownNodes.Find(_host.Scene.Canvas, "UI_Title")?.GetComponent<UI_Title_Script>();
         var always = () => true;
         UI_UpgradeElem_Script? row = null;
         IngameSystem_Manager? ingame = null;
@@ -222,32 +223,6 @@ public sealed class ScreenTourWindowTests
             new("result", always, () => ingame!.resultClass!.Activate_Func(UI_StageResult_Script.IngameResult.Victory), 60, () => Lcz("Lo_StageClear")),
         ];
     }
-
-    private static Node? FindNode(Node _root, string _name)
-    {
-        foreach (var child in _root.Children)
-        {
-            if (!child.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            if (child.Name == _name)
-            {
-                return child;
-            }
-
-            if (FindNode(child, _name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
-
-    private static Button FindButton(Node _root, string _name) =>
-        FindNode(_root, _name)?.GetComponent<Button>() ?? throw new InvalidOperationException("no shown button " + _name);
 
     /// <summary>One moment: its action once it is ready, then <see cref="Frames"/> frames later its picture (unless it only leads to the next); <see cref="Title"/> is the text it must show, if any.</summary>
     private sealed record Shot(string Name, Func<bool> Ready, Action Act, int Frames, Func<string?> Title, bool IsPicture = true)

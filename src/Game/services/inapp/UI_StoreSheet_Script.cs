@@ -13,6 +13,7 @@ public sealed class UI_StoreSheet_Script : Behaviour, IEscapable
     public Label? titleLabel;
     public Label? priceLabel;
     public Label? headerLabel;
+    public Label? testStoreLabel;
     public Label? noteLabel;
     public Label? buyLabel;
     public Label? cancelLabel;
@@ -20,6 +21,8 @@ public sealed class UI_StoreSheet_Script : Behaviour, IEscapable
     public Button? buyButton;
     public Button? cancelButton;
     public RectNode? panelRtrf;
+
+    public const string LczTestStore = "Lo_Store_TestStore";
 
     private const float RiseSeconds = 0.22f;
 
@@ -32,6 +35,7 @@ public sealed class UI_StoreSheet_Script : Behaviour, IEscapable
         Set(titleLabel, row is null ? _sheet.Product.Title : ShopRowLook.GetTitle_Func(row));
         Set(priceLabel, _sheet.Product.PriceText);
         Set(headerLabel, StageUiKit.Lcz("Lo_Store_Title"));
+        Set(testStoreLabel, StageUiKit.Lcz(LczTestStore));
         Set(noteLabel, StageUiKit.Lcz("Lo_Store_Note"));
         Set(buyLabel, StageUiKit.Lcz("Lo_Store_Buy"));
         Set(cancelLabel, StageUiKit.Lcz("Lo_Store_Cancel"));
