@@ -10,34 +10,58 @@ using Texture = Platform.Graphics.Texture;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Draws layer-space calls into the canvas render texture: the view maps the world layer onto the
-/// canvas, the y flip and the scale from canvas units to the texture's pixels happen here and
-/// only here, clips are kept on a stack and re-issued as their intersection because the native
-/// scissor does not nest.
+/// Draws layer-space calls into a target's letterboxed canvas (the window's back buffer, or a
+/// render texture for screenshots): the view maps the world layer onto the canvas, the y flip and
+/// the scale from canvas units to the target's pixels happen here and only here, clips are kept on
+/// a stack and re-issued as their intersection because the native scissor does not nest, and
+/// nothing ever lands outside the canvas's own pixels.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const int Quads = 0x0007;
 
+    private readonly float canvasWidth;
     private readonly float canvasHeight;
-    private readonly RaylibTextures textures = new();
+    private readonly RaylibTextures textures;
     private readonly RaylibShaders shaders = new();
     private readonly List<Rect> clips = new(8);
     private Matrix3x2 view = Matrix3x2.Identity;
     private bool viewIsIdentity = true;
     private float pixelScale = 1;
+    private int originX;
+    private int originY;
+    private int targetHeight;
 
-    public RaylibRenderer(float canvasHeight)
+    public RaylibRenderer(CanvasSize canvas, PicturePreloads preloads)
     {
-        this.canvasHeight = canvasHeight;
+        canvasWidth = canvas.Width;
+        canvasHeight = canvas.Height;
+        textures = new RaylibTextures(preloads);
     }
 
-    /// <summary>Starts a frame drawn at <paramref name="pixelsPerUnit"/> texture pixels per canvas unit.</summary>
-    public void BeginFrame(float pixelsPerUnit = 1)
+    /// <summary>
+    /// Starts a frame drawn at <paramref name="pixelsPerUnit"/> target pixels per canvas unit, the
+    /// canvas's top-left at (<paramref name="x"/>, <paramref name="y"/>) pixels from the top-left of a
+    /// target <paramref name="height"/> pixels tall. The viewport and projection are the caller's.
+    /// </summary>
+    public void BeginFrame(float pixelsPerUnit, int x, int y, int height)
     {
         pixelScale = pixelsPerUnit;
+        originX = x;
+        originY = y;
+        targetHeight = height;
+        textures.Level = TextureLevels.For(pixelsPerUnit);
         clips.Clear();
         SetView(Matrix3x2.Identity);
+        Rlgl.EnableScissorTest();
+        ApplyClip();
+    }
+
+    /// <summary>Draws what is still batched and turns clipping off again.</summary>
+    public static void EndFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 
     public void Clear(Color color) => Rl.ClearBackground(ToRl(color));
@@ -64,6 +88,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         var native = texture is null ? default : textures.Get(texture);
+        if (texture is not null && native.Id == 0)
+        {
+            // A page that could not be read (said once in the log) draws nothing, not a white box.
+            return;
+        }
+
         var id = texture is null ? Rlgl.GetTextureIdDefault() : native.Id;
         var shaded = material is not null && texture is not null && shaders.Begin(material, native);
         Rlgl.CheckRenderBatchLimit((vertices.Length * 4 / 3) + 4);
@@ -137,16 +167,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     internal static RlColor ToRl(Color c) => new(c.R, c.G, c.B, c.A);
 
+    // The whole canvas is the outermost clip: the letterbox bars stay black whatever is drawn.
     private void ApplyClip()
     {
-        if (clips.Count == 0)
-        {
-            Rl.EndScissorMode();
-            return;
-        }
-
-        var (x, top, w, h) = ScissorPixels(clips[^1], canvasHeight, pixelScale);
-        Rl.BeginScissorMode(x, top, w, h);
+        var rect = clips.Count > 0 ? clips[^1] : new Rect(0, 0, canvasWidth, canvasHeight);
+        var (x, top, w, h) = ScissorPixels(rect, canvasHeight, pixelScale);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Scissor(originX + x, targetHeight - (originY + top + h), w, h);
     }
 
     /// <summary>A canvas rectangle (y up) as the texture pixels it covers (y down), rounded outwards.</summary>

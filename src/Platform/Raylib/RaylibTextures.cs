@@ -1,17 +1,34 @@
+using Platform.Diagnostics;
 using Raylib_cs;
 using PlatformTexture = Platform.Graphics.Texture;
 using Rl = Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
-/// <summary>Uploads textures the first time they are drawn and again when their pixels change; owns every GPU copy and frees each once.</summary>
+/// <summary>
+/// Uploads textures the first time they are drawn and again when their pixels change or the frame
+/// wants another size of the art; owns every GPU copy and frees each once.
+/// </summary>
 internal sealed class RaylibTextures : IDisposable
 {
     private readonly Dictionary<PlatformTexture, Entry> loaded = new(ReferenceEqualityComparer.Instance);
 
+    public RaylibTextures(PicturePreloads preloads)
+    {
+        Preloads = preloads;
+    }
+
+    public PicturePreloads Preloads { get; }
+
+    /// <summary>The level of the art file pages are sampled at this frame (see <see cref="TextureLevels"/>).</summary>
+    public int Level { get; set; }
+
+    /// <summary>The texture's GPU copy at this frame's level; a page that cannot be read has id 0 and draws nothing.</summary>
     public Texture2D Get(PlatformTexture texture)
     {
-        if (loaded.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
+        // Pictures made in memory (glyph atlases) are baked for the size they are shown at.
+        var level = texture.FilePath is null ? 0 : Level;
+        if (loaded.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Level == level)
         {
             return entry.Native;
         }
@@ -21,8 +38,8 @@ internal sealed class RaylibTextures : IDisposable
             Rl.UnloadTexture(entry.Native);
         }
 
-        var native = Upload(texture);
-        loaded[texture] = new Entry(native, texture.Version);
+        var native = texture.FilePath is { } path ? UploadFile(texture, path, level) : UploadPixels(texture);
+        loaded[texture] = new Entry(native, texture.Version, level);
         return native;
     }
 
@@ -30,63 +47,75 @@ internal sealed class RaylibTextures : IDisposable
     {
         foreach (var e in loaded.Values)
         {
-            Rl.UnloadTexture(e.Native);
+            if (e.Native.Id != 0)
+            {
+                Rl.UnloadTexture(e.Native);
+            }
         }
 
         loaded.Clear();
     }
 
-    private static unsafe Texture2D Upload(PlatformTexture texture)
+    private unsafe Texture2D UploadFile(PlatformTexture texture, string path, int level)
     {
-        var mipmapped = texture.Smooth && texture.Mipmaps;
-        Texture2D native;
-        if (texture.FilePath is { } path)
+        DecodedPicture picture;
+        try
         {
-            var image = Rl.LoadImage(path);
-            try
-            {
-                native = mipmapped ? UploadWithMipmaps(ref image) : Rl.LoadTextureFromImage(image);
-            }
-            finally
-            {
-                Rl.UnloadImage(image);
-            }
+            picture = Preloads.Take(path, level) ?? DecodedPicture.Decode(path, level);
         }
-        else
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            fixed (byte* p = texture.TakePixelsForUpload())
-            {
-                var image = new Image
+            // Said once: the entry stays, so the page is not tried again every frame.
+            Log.Error($"could not load the picture {path}: {e.Message}");
+            return default;
+        }
+
+        using (picture)
+        {
+            // The full-size art keeps its mip chain for windows between half and full size; a
+            // smaller level is drawn at about one texel a pixel and needs none.
+            var native = level == 0 && texture.Smooth && texture.Mipmaps
+                ? UploadChain(picture.Rgba, picture.Width, picture.Height)
+                : Rl.LoadTextureFromImage(RgbaImage(picture.Data, picture.Width, picture.Height));
+            return Configure(native, texture);
+        }
+    }
+
+    private static unsafe Texture2D UploadPixels(PlatformTexture texture)
+    {
+        fixed (byte* p = texture.TakePixelsForUpload())
+        {
+            var native = texture.Smooth && texture.Mipmaps && texture.Format == Platform.Graphics.TextureFormat.Rgba8
+                ? UploadChain(new ReadOnlySpan<byte>(p, texture.Width * texture.Height * 4), texture.Width, texture.Height)
+                : Rl.LoadTextureFromImage(new Image
                 {
                     Data = p,
                     Width = texture.Width,
                     Height = texture.Height,
                     Mipmaps = 1,
                     Format = texture.Format == Platform.Graphics.TextureFormat.Rgba8 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha,
-                };
-                native = mipmapped && image.Format == PixelFormat.UncompressedR8G8B8A8
-                    ? UploadChain(new ReadOnlySpan<byte>(p, image.Width * image.Height * 4), image.Width, image.Height)
-                    : Rl.LoadTextureFromImage(image);
-            }
+                });
+            return Configure(native, texture);
         }
+    }
 
-        // Sprites are often drawn smaller than their texels: mipmaps keep them smooth. The
-        // nearest level, sampled bilinearly, looks the same at the canvas's usual scales and
-        // costs half the texel reads of blending two levels on a software renderer.
+    private static Texture2D Configure(Texture2D native, PlatformTexture texture)
+    {
+        // The nearest mip level, sampled bilinearly, looks the same at the canvas's usual scales
+        // and costs half the texel reads of blending two levels on a software renderer.
         Rl.SetTextureFilter(native, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Rl.SetTextureWrap(native, TextureWrap.Clamp);
         return native;
     }
 
-    private static unsafe Texture2D UploadWithMipmaps(ref Image image)
+    private static unsafe Image RgbaImage(byte* data, int width, int height) => new()
     {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-        {
-            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        }
-
-        return UploadChain(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-    }
+        Data = data,
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
 
     private static unsafe Texture2D UploadChain(ReadOnlySpan<byte> rgba, int width, int height)
     {
@@ -96,14 +125,8 @@ internal sealed class RaylibTextures : IDisposable
         try
         {
             MipChain.Build(rgba, width, height, new Span<byte>(chain, bytes));
-            var image = new Image
-            {
-                Data = chain,
-                Width = width,
-                Height = height,
-                Mipmaps = MipChain.LevelCount(width, height),
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            var image = RgbaImage(chain, width, height);
+            image.Mipmaps = MipChain.LevelCount(width, height);
             return Rl.LoadTextureFromImage(image);
         }
         finally
@@ -112,5 +135,5 @@ internal sealed class RaylibTextures : IDisposable
         }
     }
 
-    private readonly record struct Entry(Texture2D Native, int Version);
+    private readonly record struct Entry(Texture2D Native, int Version, int Level);
 }
