@@ -109,7 +109,7 @@ public sealed class RaylibHost : HostBase
 
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);
-            DrawToWindow(renderer);
+            DrawToWindow(renderer, frames);
             if (last && options.WindowScreenshotPath is { } windowShot)
             {
                 // Read the frame back before the swap: afterwards the back buffer is undefined.
@@ -168,7 +168,7 @@ public sealed class RaylibHost : HostBase
     // the outermost clip, so no window-sized texture is filled and copied every frame. It is
     // drawn at the window's own pixel size: fill rate is the cost on a software renderer, and
     // text stays as sharp as the window allows.
-    private void DrawToWindow(RaylibRenderer renderer)
+    private void DrawToWindow(RaylibRenderer renderer, long frame)
     {
         var (fbWidth, fbHeight) = (Rl.GetRenderWidth(), Rl.GetRenderHeight());
         var box = Letterbox.Fit(new Vector2(fbWidth, fbHeight), new Vector2(Canvas.Width, Canvas.Height));
@@ -184,7 +184,7 @@ public sealed class RaylibHost : HostBase
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
 
-        DrawCanvas(renderer, width / Canvas.Width, x, y, fbHeight);
+        DrawCanvas(renderer, width / Canvas.Width, x, y, fbHeight, frame);
 
         // Back to the whole window, as the native layer set it up, for anything drawn after.
         Rlgl.Viewport(0, 0, fbWidth, fbHeight);
@@ -195,13 +195,13 @@ public sealed class RaylibHost : HostBase
         Rlgl.LoadIdentity();
     }
 
-    private void DrawCanvas(RaylibRenderer renderer, float pixelScale, int x, int y, int targetHeight)
+    private void DrawCanvas(RaylibRenderer renderer, float pixelScale, int x, int y, int targetHeight, long frame = 0)
     {
         // Colour blends as usual, but alpha only ever grows: the canvas stays opaque where it is
         // drawn, so a half-faded group looks the same in the window as in a screenshot.
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
-        renderer.BeginFrame(pixelScale, x, y, targetHeight);
+        renderer.BeginFrame(pixelScale, x, y, targetHeight, frame);
         RenderPass.Draw(Scene, renderer);
         RaylibRenderer.EndFrame();
         Rl.EndBlendMode();

@@ -42,10 +42,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>
     /// Starts a frame drawn at <paramref name="pixelsPerUnit"/> target pixels per canvas unit, the
     /// canvas's top-left at (<paramref name="x"/>, <paramref name="y"/>) pixels from the top-left of a
-    /// target <paramref name="height"/> pixels tall. The viewport and projection are the caller's.
+    /// target <paramref name="height"/> pixels tall; <paramref name="frame"/> is the window frame (0
+    /// for a screenshot). The viewport and projection are the caller's.
     /// </summary>
-    public void BeginFrame(float pixelsPerUnit, int x, int y, int height)
+    public void BeginFrame(float pixelsPerUnit, int x, int y, int height, long frame = 0)
     {
+        textures.Frame = frame;
         pixelScale = pixelsPerUnit;
         originX = x;
         originY = y;

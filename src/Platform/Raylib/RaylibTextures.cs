@@ -23,6 +23,9 @@ internal sealed class RaylibTextures : IDisposable
     /// <summary>The level of the art file pages are sampled at this frame (see <see cref="TextureLevels"/>).</summary>
     public int Level { get; set; }
 
+    /// <summary>The window frame being drawn, for the upload log (0 for screenshots drawn between frames).</summary>
+    public long Frame { get; set; }
+
     /// <summary>The texture's GPU copy at this frame's level; a page that cannot be read has id 0 and draws nothing.</summary>
     public Texture2D Get(PlatformTexture texture)
     {
@@ -38,8 +41,12 @@ internal sealed class RaylibTextures : IDisposable
             Rl.UnloadTexture(entry.Native);
         }
 
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var native = texture.FilePath is { } path ? UploadFile(texture, path, level) : UploadPixels(texture);
         loaded[texture] = new Entry(native, texture.Version, level);
+
+        // Every upload is logged with its cost, so a hitch in play can be traced to the page that made it.
+        Log.Info($"texture {texture.Name} ({native.Width}×{native.Height}) uploaded in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms at frame {Frame}");
         return native;
     }
 
