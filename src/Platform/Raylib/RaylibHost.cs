@@ -117,6 +117,13 @@ public sealed class RaylibHost : HostBase
             }
 
             Rl.EndDrawing();
+            if (frames % 600 == 0)
+            {
+                // What a screen costs to fill, now and then, for whoever reads the log for frame cost.
+                var (calls, changes, filled) = renderer.Stats;
+                Log.Info($"frame {frames} drew {calls} calls, {changes} texture changes, {filled / 1e6f:F2} Mpx");
+            }
+
             if (frames == 1)
             {
                 FirstFrameShown?.Invoke();

@@ -31,6 +31,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private int originX;
     private int originY;
     private int targetHeight;
+    private int calls;
+    private int textureChanges;
+    private float pixels;
+    private uint lastTexture;
 
     public RaylibRenderer(CanvasSize canvas, PicturePreloads preloads)
     {
@@ -48,6 +52,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void BeginFrame(float pixelsPerUnit, int x, int y, int height, long frame = 0)
     {
         textures.Frame = frame;
+        calls = textureChanges = 0;
+        pixels = 0;
+        lastTexture = 0;
         pixelScale = pixelsPerUnit;
         originX = x;
         originY = y;
@@ -58,6 +65,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.EnableScissorTest();
         ApplyClip();
     }
+
+    /// <summary>What the last frame drew: calls, texture changes between calls, and the pixels its triangles cover (clips ignored).</summary>
+    public (int Calls, int TextureChanges, float Pixels) Stats => (calls, textureChanges, pixels);
 
     /// <summary>Draws what is still batched and turns clipping off again.</summary>
     public static void EndFrame()
@@ -98,6 +108,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
         var id = texture is null ? Rlgl.GetTextureIdDefault() : native.Id;
         var shaded = material is not null && texture is not null && shaders.Begin(material, native);
+        calls++;
+        if (id != lastTexture)
+        {
+            textureChanges++;
+            lastTexture = id;
+        }
+
         Rlgl.CheckRenderBatchLimit((vertices.Length * 4 / 3) + 4);
 
         // Everything goes out as quads: the batch's default draw mode, so switching textures
@@ -109,12 +126,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var i = 0;
         while (i + 2 < vertices.Length)
         {
+            pixels += Area(vertices[i], vertices[i + 1], vertices[i + 2]);
             Emit(vertices[i]);
             Emit(vertices[i + 1]);
             Emit(vertices[i + 2]);
             if (i + 5 < vertices.Length && SameCorner(vertices[i + 3], vertices[i]) && SameCorner(vertices[i + 4], vertices[i + 2]))
             {
                 Emit(vertices[i + 5]);
+                pixels += Area(vertices[i + 3], vertices[i + 4], vertices[i + 5]);
                 i += 6;
             }
             else
@@ -189,6 +208,29 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     private static bool SameCorner(in Vertex a, in Vertex b) => a.Position == b.Position && a.Uv == b.Uv;
+
+    // A triangle's area in canvas units, scaled by how much of its bounding box the clip leaves:
+    // close enough to count the pixels a frame fills.
+    private float Area(in Vertex a, in Vertex b, in Vertex c)
+    {
+        var pa = viewIsIdentity ? a.Position : Vector2.Transform(a.Position, view);
+        var pb = viewIsIdentity ? b.Position : Vector2.Transform(b.Position, view);
+        var pc = viewIsIdentity ? c.Position : Vector2.Transform(c.Position, view);
+        var ab = pb - pa;
+        var ac = pc - pa;
+        var area = MathF.Abs((ab.X * ac.Y) - (ab.Y * ac.X)) * 0.5f;
+        if (clips.Count > 0 && area > 0)
+        {
+            var min = Vector2.Min(Vector2.Min(pa, pb), pc);
+            var max = Vector2.Max(Vector2.Max(pa, pb), pc);
+            var box = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+            var boxArea = box.Width * box.Height;
+            var kept = box.Intersect(clips[^1]);
+            area *= boxArea > 0 ? kept.Width * kept.Height / boxArea : 1f;
+        }
+
+        return area * pixelScale * pixelScale;
+    }
 
     private void Emit(in Vertex v)
     {
