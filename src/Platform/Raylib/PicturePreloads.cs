@@ -27,6 +27,14 @@ internal sealed class PicturePreloads : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>The page decoded ahead when its decode has finished, without waiting; null otherwise (then it is started).</summary>
+    public DecodedPicture? TakeIfReady(string path, int level)
+    {
+        Start(path, level);
+        var task = pending[(path, level)];
+        return task.IsCompleted && pending.TryRemove((path, level), out _) ? task.GetAwaiter().GetResult() : null;
+    }
+
     public void Dispose()
     {
         foreach (var task in pending.Values)

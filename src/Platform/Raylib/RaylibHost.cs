@@ -21,11 +21,15 @@ public sealed class RaylibHost : HostBase
     private const int OneMinusSrcAlpha = 0x0303;
     private const int FuncAdd = 0x8006;
 
+    // Frames between two looks for pages to decode ahead: new screens are built far less often.
+    private const int PrefetchInterval = 30;
+
     /// <summary>Raised once, when the first frame has reached the window (for start-up timing).</summary>
     public event Action? FirstFrameShown;
 
     private readonly RaylibHostOptions options;
     private readonly PicturePreloads preloads = new();
+    private readonly PagePrefetch prefetch = new();
     private RaylibRenderer? renderer;
     private CanvasTarget shotTarget;
     private X11ClickWatch? clickWatch;
@@ -57,7 +61,7 @@ public sealed class RaylibHost : HostBase
 
         // Mirrored nodes (a negative scale) and clockwise fills turn their triangles over; draw both faces.
         Rlgl.DisableBackfaceCulling();
-        renderer = new RaylibRenderer(Canvas, preloads);
+        renderer = new RaylibRenderer(Canvas, preloads, prefetch);
         AudioSystem.Use(RaylibAudioDevice.Open());
         clickWatch = X11ClickWatch.TryOpen();
         windowOpen = true;
@@ -106,6 +110,14 @@ public sealed class RaylibHost : HostBase
 
             frames++;
             var last = options.MaxFrames > 0 && frames >= options.MaxFrames;
+            if (frames % PrefetchInterval == 1)
+            {
+                // The pages on screen decode on workers, side by side: the first frame waits for
+                // the slowest of them, not for all of them one after another. Hidden screens are
+                // only measured (how large they draw their pages): decoding them ahead would
+                // keep every page of the game in memory.
+                prefetch.Scan(Scene, CurrentLetterbox().PixelSize.Width / Canvas.Width, Scene.Camera.UnitsToCanvas, preloads);
+            }
 
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);

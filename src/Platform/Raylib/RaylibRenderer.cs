@@ -36,11 +36,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private float pixels;
     private uint lastTexture;
 
-    public RaylibRenderer(CanvasSize canvas, PicturePreloads preloads)
+    public RaylibRenderer(CanvasSize canvas, PicturePreloads preloads, PagePrefetch prefetch)
     {
         canvasWidth = canvas.Width;
         canvasHeight = canvas.Height;
-        textures = new RaylibTextures(preloads);
+        textures = new RaylibTextures(preloads, prefetch);
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         originX = x;
         originY = y;
         targetHeight = height;
-        textures.Level = TextureLevels.For(pixelsPerUnit);
+        textures.PixelScale = pixelsPerUnit;
         clips.Clear();
         SetView(Matrix3x2.Identity);
         Rlgl.EnableScissorTest();

@@ -13,15 +13,18 @@ internal sealed class RaylibTextures : IDisposable
 {
     private readonly Dictionary<PlatformTexture, Entry> loaded = new(ReferenceEqualityComparer.Instance);
 
-    public RaylibTextures(PicturePreloads preloads)
+    public RaylibTextures(PicturePreloads preloads, PagePrefetch prefetch)
     {
         Preloads = preloads;
+        Prefetch = prefetch;
     }
 
     public PicturePreloads Preloads { get; }
 
-    /// <summary>The level of the art file pages are sampled at this frame (see <see cref="TextureLevels"/>).</summary>
-    public int Level { get; set; }
+    public PagePrefetch Prefetch { get; }
+
+    /// <summary>Target pixels per canvas unit this frame: with each page's enlargement it picks the page's level (see <see cref="TextureLevels"/>).</summary>
+    public float PixelScale { get; set; } = 1f;
 
     /// <summary>The window frame being drawn, for the upload log (0 for screenshots drawn between frames).</summary>
     public long Frame { get; set; }
@@ -30,8 +33,18 @@ internal sealed class RaylibTextures : IDisposable
     public Texture2D Get(PlatformTexture texture)
     {
         // Pictures made in memory (glyph atlases) are baked for the size they are shown at.
-        var level = texture.FilePath is null ? 0 : Level;
+        var level = texture.FilePath is null ? 0 : Prefetch.LevelOf(texture, PixelScale);
         if (loaded.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Level == level)
+        {
+            return entry.Native;
+        }
+
+        // A page already shown at another size (the window was resized, or the page turned out
+        // to be stretched) keeps its old copy while the new size decodes on a worker; only a
+        // screenshot, drawn once, waits for it.
+        DecodedPicture? ready = null;
+        if (entry.Native.Id != 0 && texture.FilePath is { } shown && entry.Version == texture.Version && Frame != 0
+            && (ready = Preloads.TakeIfReady(shown, level)) is null)
         {
             return entry.Native;
         }
@@ -42,7 +55,7 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var native = texture.FilePath is { } path ? UploadFile(texture, path, level) : UploadPixels(texture);
+        var native = texture.FilePath is { } path ? UploadFile(texture, path, level, ready) : UploadPixels(texture);
         loaded[texture] = new Entry(native, texture.Version, level);
 
         // Every upload is logged with its cost, so a hitch in play can be traced to the page that made it.
@@ -63,12 +76,12 @@ internal sealed class RaylibTextures : IDisposable
         loaded.Clear();
     }
 
-    private unsafe Texture2D UploadFile(PlatformTexture texture, string path, int level)
+    private unsafe Texture2D UploadFile(PlatformTexture texture, string path, int level, DecodedPicture? ready)
     {
         DecodedPicture picture;
         try
         {
-            picture = Preloads.Take(path, level) ?? DecodedPicture.Decode(path, level);
+            picture = ready ?? Preloads.Take(path, level) ?? DecodedPicture.Decode(path, level);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -79,9 +92,10 @@ internal sealed class RaylibTextures : IDisposable
 
         using (picture)
         {
-            // The full-size art keeps its mip chain for windows between half and full size; a
-            // smaller level is drawn at about one texel a pixel and needs none.
-            var native = level == 0 && texture.Smooth && texture.Mipmaps
+            // The full-size art keeps its mip chain where it is drawn well below its size (a
+            // window between half and full size); otherwise it and every smaller level are
+            // drawn at about a texel a pixel and need none.
+            var native = level == 0 && texture.Smooth && texture.Mipmaps && Prefetch.NeedsMipmaps(texture, PixelScale)
                 ? UploadChain(picture.Rgba, picture.Width, picture.Height)
                 : Rl.LoadTextureFromImage(RgbaImage(picture.Data, picture.Width, picture.Height));
             return Configure(native, texture);
