@@ -5,15 +5,20 @@ using Platform.Ui;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Finds the art pages the scene's sprites sit on and has those on screen decoded on workers, side
-/// by side, at the size they will be drawn at. It also notes how much each page is enlarged on the
-/// canvas, shown or still hidden (a screen is built before it opens; a painting is stretched to
-/// fill it), so a small window keeps such a page at the size that stays sharp.
+/// Finds the art pages the scene's sprites sit on and has them decoded on workers at the size they
+/// will be drawn at: those on screen side by side at once, those of hidden screens (built before
+/// they open, or a wave's monsters) a few at a time ahead of their first draw. It also notes how
+/// much each page is enlarged on the canvas (a painting stretched to fill the screen), so a small
+/// window keeps such a page at the size that stays sharp.
 /// </summary>
 internal sealed class PagePrefetch
 {
     private const float MinStretch = 1.3f;
     private const float MipmapBelow = 0.55f;
+
+    // Hidden screens' pages decode ahead only while few pages wait to be drawn: enough for the
+    // next screen or wave, never every page of the game held in memory at once.
+    private const int MaxWaiting = 3;
 
     private readonly Dictionary<Texture, float> enlargement = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<(Texture Page, int Level)> started = [];
@@ -43,14 +48,29 @@ internal sealed class PagePrefetch
 
         foreach (var page in shownFirst)
         {
-            var level = LevelOf(page, pixelsPerUnit);
-            if (page.FilePath is { } path && started.Add((page, level)))
+            Start(page, pixelsPerUnit, preloads);
+        }
+
+        foreach (var (page, _) in enlargement)
+        {
+            if (preloads.PendingCount >= MaxWaiting)
             {
-                preloads.Start(path, level);
+                break;
             }
+
+            Start(page, pixelsPerUnit, preloads);
         }
 
         shownFirst.Clear();
+    }
+
+    private void Start(Texture page, float pixelsPerUnit, PicturePreloads preloads)
+    {
+        var level = LevelOf(page, pixelsPerUnit);
+        if (page.FilePath is { } path && started.Add((page, level)))
+        {
+            preloads.Start(path, level);
+        }
     }
 
     private void Walk(Node node, float worldUnitsToCanvas)

@@ -11,9 +11,27 @@ internal sealed class PicturePreloads : IDisposable
 {
     private readonly ConcurrentDictionary<(string Path, int Level), Task<DecodedPicture>> pending = new();
 
+    // Two decodes at a time: a big page holds its whole file and its full-size pixels while it
+    // decodes, so many at once would raise the peak memory more than they save in time.
+    private readonly SemaphoreSlim gate = new(2);
+
     /// <summary>Starts decoding a page at a level unless it is already on its way.</summary>
     public void Start(string path, int level) =>
-        pending.GetOrAdd((path, level), static key => Task.Run(() => DecodedPicture.Decode(key.Path, key.Level)));
+        pending.GetOrAdd((path, level), key => Task.Run(async () =>
+        {
+            await gate.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return DecodedPicture.Decode(key.Path, key.Level);
+            }
+            finally
+            {
+                gate.Release();
+            }
+        }));
+
+    /// <summary>How many pages are decoded or decoding and not yet taken.</summary>
+    public int PendingCount => pending.Count;
 
     /// <summary>The page decoded ahead (waiting for it when still on its way), or null when none was started.</summary>
     public DecodedPicture? Take(string path, int level)
@@ -50,5 +68,6 @@ internal sealed class PicturePreloads : IDisposable
         }
 
         pending.Clear();
+        gate.Dispose();
     }
 }

@@ -113,9 +113,8 @@ public sealed class RaylibHost : HostBase
             if (frames % PrefetchInterval == 1)
             {
                 // The pages on screen decode on workers, side by side: the first frame waits for
-                // the slowest of them, not for all of them one after another. Hidden screens are
-                // only measured (how large they draw their pages): decoding them ahead would
-                // keep every page of the game in memory.
+                // the slowest of them, not for all of them one after another; hidden screens'
+                // pages follow a few at a time, so opening one seldom decodes in its frame.
                 prefetch.Scan(Scene, CurrentLetterbox().PixelSize.Width / Canvas.Width, Scene.Camera.UnitsToCanvas, preloads);
             }
 
