@@ -37,6 +37,9 @@ public static class LobbyTemplates
         {
             var sprite = DataBase_Manager.Instance.ui.GetLobbyStageBgSprite_Func(world);
             var bg = StageUiKit.Picture(bgRoot, "Bg_" + world, sprite, 0f, 0f, 1080f, 1920f);
+
+            // Each world's painting fills the screen: the sky and the screens under the lobby are never drawn.
+            bg.Opaque = true;
             lobby.bgDic[world] = bg.Owner;
         }
 
