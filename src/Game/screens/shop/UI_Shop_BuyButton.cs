@@ -244,7 +244,7 @@ public sealed class UI_Shop_BuyButton : Behaviour
         var count = (int)_entry.count;
         if (_entry.rewardType != RewardType.Once)
         {
-            return count.ToString("N0", CultureInfo.InvariantCulture);
+            return PaidAmount.Of_Func(_entry).ToString("N0", CultureInfo.InvariantCulture);
         }
 
         var once = DataBase_Manager.Instance.GetOnce.TryGetData_Func(_entry.rewardKey, out var data) ? StageUiKit.Lcz(data.nameKey) : _entry.rewardKey;
