@@ -4,6 +4,7 @@ using System.Numerics;
 using Pemblin;
 using Pemblin.TileSystem;
 using Platform.Animation;
+using Platform.Loop;
 using Platform.Ui;
 
 /// <summary>
@@ -70,6 +71,10 @@ public sealed class TileSystem_Manager : TileSystem
     private int clearGeneration;
     private int spawnGeneration;
     private int failedFillCount;
+    private int lastMatchX = -1;
+    private int lastMatchY = -1;
+    private double lastMatchTime = double.NegativeInfinity;
+    private bool isBattleToastShown;
     private int maxFieldX;
     private int maxFieldY;
 
@@ -311,6 +316,11 @@ public sealed class TileSystem_Manager : TileSystem
     /// <summary>The per-frame look for a tap; a press an interface element took never reaches here.</summary>
     public void OnUpdateTouch_Func(bool _isPressed)
     {
+        if (!flowLink.IsBattlePhase)
+        {
+            isBattleToastShown = false;
+        }
+
         if (!_isPressed || flowLink.IsTouchBlocked || !IsMatchable_Func(false, out _))
         {
             return;
@@ -318,15 +328,34 @@ public sealed class TileSystem_Manager : TileSystem
 
         if (flowLink.IsBattlePhase)
         {
-            toastPresenter.Show_Func("Lo_BattlePhase_Wait");
+            // Said once a battle: a player tapping on while the hero fights has read it already.
+            if (!isBattleToastShown)
+            {
+                isBattleToastShown = true;
+                toastPresenter.Show_Func("Lo_BattlePhase_Wait");
+            }
+
             return;
         }
 
-        if (TryGetTouchCell_Func(touchPointDel(), out var x, out var y))
+        if (TryGetTouchCell_Func(touchPointDel(), out var x, out var y) && !IsRepeatPress_Func(x, y))
         {
             OnTouch_Func(x, y, false);
         }
     }
+
+    /// <summary>
+    /// A second press on the cell just matched, within <see cref="RepeatPressSeconds"/>, is the
+    /// other half of a double click, not a new tap: taken as a tap it would land on the cleared
+    /// cell, miss and end the combo. Where that cell can match again the press is taken, since
+    /// then it costs the player nothing.
+    /// </summary>
+    public bool IsRepeatPress_Func(int _x, int _y) =>
+        _x == lastMatchX && _y == lastMatchY && Runtime.Time.UnscaledTime - lastMatchTime < RepeatPressSeconds
+        && !TileMatchRule.IsCellMatchable_Func(this, _x, _y);
+
+    /// <summary>How long after a match a press on the same cell is still taken for part of the same click.</summary>
+    public const double RepeatPressSeconds = 0.4;
 
     /// <summary>
     /// The cell under a canvas point, measured from the origin marker at the moment of the tap, so a
@@ -396,6 +425,7 @@ public sealed class TileSystem_Manager : TileSystem
 
         if (tapResult.IsMatch)
         {
+            (lastMatchX, lastMatchY, lastMatchTime) = (_x, _y, Runtime.Time.UnscaledTime);
             OnMatched(tapResult.matchCount, _isCallDouble);
         }
         else

@@ -76,6 +76,28 @@ public sealed class BoardFlowTests
         Assert.Equal(1, free.ComboEnds);
     }
 
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, false)]
+    public void A_second_press_that_would_miss_on_a_cell_just_matched_is_the_same_click_until_a_moment_has_passed(float _after, bool _isIgnored)
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var free = board.GetFreePlay;
+        var cell = board.GetMatchablePosData;
+        Tap(game, board, cell);
+        Assert.Equal(1, board.GetMatchCount);
+        Assert.False(TileMatchRule.IsCellMatchable_Func(board, cell.x, cell.y), "the seeded board's first match leaves its cell unmatchable");
+
+        game.Advance(_after - (2 * game.Host.FrameSeconds));
+        Tap(game, board, cell);
+
+        // Taken, the press is a second match or a miss; ignored, it is neither.
+        Assert.Equal(_isIgnored ? 0 : 1, free.Fails + board.GetMatchCount - 1);
+        Assert.Equal(_isIgnored ? 0 : free.Fails, free.ComboEnds);
+    }
+
     [Fact]
     public void A_reset_shows_its_notice_counts_down_and_refills()
     {
