@@ -75,6 +75,7 @@ public sealed class TileSystem_Manager : TileSystem
     private int lastMatchY = -1;
     private double lastMatchTime = double.NegativeInfinity;
     private bool isBattleToastShown;
+    private bool isLangAttached;
     private int maxFieldX;
     private int maxFieldY;
 
@@ -184,16 +185,32 @@ public sealed class TileSystem_Manager : TileSystem
         hintSystemClass?.Activate_Func(true);
         doubleMatchingGold = (int)GetStatValue(StatType.DoubleMachingGold);
         doubleMatchingPer = GetStatValue(StatType.DoubleMachingRate);
-        SetLabel(battlePhaseLabel, DataText.GetText_Func("Lo_BattlePhase") ?? string.Empty);
+        RefreshTexts_Func();
+        if (!isLangAttached && rootRtrf is not null)
+        {
+            isLangAttached = true;
+            LanguageRefresh.Attach_Func(rootRtrf, RefreshTexts_Func);
+        }
+
         if (anim is not null)
         {
             anim.Hold(battleClip, false);
             anim.Hold(activateDoneClip, false);
         }
 
-        SetLabel(stageLabel, stage.GetStageName_Func(true));
-        SetLabel(bestWaveLabel, FormatBestWave(stage));
         SetNotice(string.Empty, string.Empty, string.Empty);
+    }
+
+    /// <summary>The stage card and the battle caption in the language now chosen.</summary>
+    public void RefreshTexts_Func()
+    {
+        SetLabel(battlePhaseLabel, DataText.GetText_Func("Lo_BattlePhase") ?? string.Empty);
+        var stages = DataBase_Manager.Instance.GetStage.dataArr;
+        if (stageID >= 0 && stageID < stages.Length)
+        {
+            SetLabel(stageLabel, stages[stageID].GetStageName_Func(true));
+            SetLabel(bestWaveLabel, FormatBestWave(stages[stageID]));
+        }
     }
 
     public void ActivateDone_Func() => anim?.Play(activateDoneClip);

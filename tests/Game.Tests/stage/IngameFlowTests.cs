@@ -169,6 +169,10 @@ public sealed class IngameFlowTests
         {
         }
 
+        public void OnResult_Func()
+        {
+        }
+
         public void Deactivate_Func(bool _isInit)
         {
         }

@@ -29,6 +29,9 @@ public sealed class UI_SponsorCard_Script : Behaviour
 
     private int shownSeconds = -1;
 
+    /// <summary>The card's heading.</summary>
+    public const string LczTitle = "Lo_Sponsor_Title";
+
     public static UI_SponsorCard_Script Create(Node _canvas)
     {
         var root = new RectNode("UI_SponsorCard") { IsPersistent = true }.Stretch();
@@ -38,7 +41,7 @@ public sealed class UI_SponsorCard_Script : Behaviour
         var panel = Box(root, "Panel", new Vector2(540f, 960f), new Vector2(880f, 1100f));
         panel.AddComponent<Image>().Color = Panel;
         var title = Box(panel, "Title", new Vector2(440f, 900f), new Vector2(800f, 120f)).AddComponent<Label>();
-        title.Text = "Sponsored";
+        title.Text = StageUiKit.Lcz(LczTitle);
         title.FontSize = 90f;
         title.Color = Accent;
         var count = Box(panel, "Count", new Vector2(440f, 600f), new Vector2(400f, 220f)).AddComponent<Label>();
@@ -59,6 +62,7 @@ public sealed class UI_SponsorCard_Script : Behaviour
         button.TargetGraphic = closeImage;
 
         var script = root.AddComponent<UI_SponsorCard_Script>();
+        LanguageRefresh.Attach_Func(root, () => title.Text = StageUiKit.Lcz(LczTitle));
         script.countLabel = count;
         script.barRtrf = bar;
         script.closeButton = button;
