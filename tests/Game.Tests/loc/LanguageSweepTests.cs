@@ -1,7 +1,7 @@
 using Game.Testing;
-using Pemblin.FrameWork;
 using Game.Tests.Screens;
 using Game.Tests.Screens.Popups;
+using Pemblin.FrameWork;
 using Platform.Input;
 using Platform.Scene;
 using Platform.Ui;
