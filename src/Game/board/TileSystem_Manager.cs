@@ -5,6 +5,7 @@ using Pemblin;
 using Pemblin.TileSystem;
 using Platform.Animation;
 using Platform.Loop;
+using Platform.Tweening;
 using Platform.Ui;
 
 /// <summary>
@@ -54,6 +55,13 @@ public sealed class TileSystem_Manager : TileSystem
     public Label? battlePhaseLabel;
     public Label? stageLabel;
     public Label? bestWaveLabel;
+
+    /// <summary>The word a missed tap shows over its cell.</summary>
+    public Label? missLabel;
+
+    /// <summary>How long the miss word stays, and how long the board shakes.</summary>
+    public const float MissShowSeconds = 0.7f;
+    public const float MissShakeSeconds = 0.3f;
     public ClipPlayer? anim;
     public AnimationClip? battleClip;
     public AnimationClip? activateDoneClip;
@@ -447,9 +455,38 @@ public sealed class TileSystem_Manager : TileSystem
         }
         else
         {
+            ShowMiss_Func(_x, _y);
             OnMatchFailed();
         }
     }
+
+    /// <summary>A miss the player cannot overlook: the word over the cell, and the board shaken sideways.</summary>
+    private void ShowMiss_Func(int _x, int _y)
+    {
+        if (missLabel is { Owner: RectNode missRtrf } label)
+        {
+            Tweens.Kill(missRtrf);
+            missRtrf.SetActive(true);
+            missRtrf.LocalPosition = new Vector2(_x * 100f, (_y * 100f) + 70f);
+            missRtrf.LocalScale = Vector2.One;
+            label.Text = DataText.GetText_Func(LczMiss) ?? "Miss!";
+            label.Color = label.Color.WithAlpha(1f);
+            Tweens.PunchScale(missRtrf, new Vector2(0.35f), 0.3f, 6, 0.6f);
+            Tweens.Fade(label, 0f, MissShowSeconds).SetDelay(MissShowSeconds * 0.4f).OnComplete(() => missRtrf.SetActive(false));
+        }
+
+        if (tileElemGroupTrf is { } tiles)
+        {
+            Tweens.Kill(tiles, true);
+            var rest = tiles.AnchoredPosition;
+            Tweens.To(static () => 0f, t => tiles.AnchoredPosition = rest + new Vector2(MathF.Sin(t * MathF.PI * 6f) * 14f * (1f - t), 0f), 1f, MissShakeSeconds, tiles)
+                .SetEase(Ease.Linear)
+                .OnComplete(() => tiles.AnchoredPosition = rest);
+        }
+    }
+
+    /// <summary>The miss word's string-table key.</summary>
+    public const string LczMiss = "Lo_Miss";
 
     /// <summary>What the last tap did.</summary>
     public TileTapResult GetLastTap => tapResult;

@@ -51,7 +51,7 @@ public sealed class UI_StageResult_Script : Behaviour
 
     public bool IsActivate => groupObj is { ActiveSelf: true };
 
-    private static Platform.Graphics.Color DefeatColor => new(176, 188, 220);
+    private static Platform.Graphics.Color DefeatColor => new(238, 118, 106);
 
     // A defeat's panel is the same panel under a cold dusk, so the two outcomes read apart at a glance.
     private static Platform.Graphics.Color DefeatPanelTint => new(150, 160, 196);

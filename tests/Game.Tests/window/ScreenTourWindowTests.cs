@@ -11,7 +11,7 @@ using TestSupport;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// Every screen and popup of a first session in the real window, once in English and once in
+/// Every screen and popup of a first session in the real window, in English, Korean and
 /// Japanese, saved for a person to judge; each picture must show more than a flat screen and the
 /// screen's own title in the language of the pass.
 /// </summary>
@@ -19,10 +19,10 @@ namespace Game.Tests.Window;
 public sealed class ScreenTourWindowTests
 {
     [DisplayFact]
-    public void Every_screen_and_popup_is_captured_in_English_and_in_Japanese()
+    public void Every_screen_and_popup_is_captured_in_English_Korean_and_Japanese()
     {
         var faults = new List<string>();
-        foreach (var (column, language) in new[] { ("en", LanguageCode.English), ("ja", LanguageCode.Japanese) })
+        foreach (var (column, language) in new[] { ("en", LanguageCode.English), ("ko", LanguageCode.Korean), ("ja", LanguageCode.Japanese) })
         {
             faults.AddRange(Tour(column, language));
         }
@@ -220,6 +220,7 @@ public sealed class ScreenTourWindowTests
             }, 20, () => null) { MinColours = 4 },
             new("run-play", () => (ingame = IngameSystem_Manager.Instance) is { GetIngameState: IngameSystem_Manager.IngameState.Play }, () => { }, 60, () => null),
             new("result", always, () => ingame!.resultClass!.Activate_Func(UI_StageResult_Script.IngameResult.Victory), 60, () => Lcz("Lo_StageClear")),
+            new("result-defeat", always, () => ingame!.resultClass!.Activate_Func(UI_StageResult_Script.IngameResult.Defeat), 60, () => Lcz("Lo_Defeat")),
         ];
     }
 
