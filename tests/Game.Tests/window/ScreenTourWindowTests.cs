@@ -219,9 +219,19 @@ public sealed class ScreenTourWindowTests
                 click(LobbyTemplates.StartButtonName);
             }, 20, () => null) { MinColours = 4 },
             new("run-play", () => (ingame = IngameSystem_Manager.Instance) is { GetIngameState: IngameSystem_Manager.IngameState.Play }, () => { }, 60, () => null),
-            new("result", always, () => ingame!.resultClass!.Activate_Func(UI_StageResult_Script.IngameResult.Victory), 60, () => Lcz("Lo_StageClear")),
-            new("result-defeat", always, () => ingame!.resultClass!.Activate_Func(UI_StageResult_Script.IngameResult.Defeat), 60, () => Lcz("Lo_Defeat")),
+            new("result", always, () => ShowResult(ingame!, UI_StageResult_Script.IngameResult.Victory), 60, () => Lcz("Lo_StageClear")),
+            new("result-defeat", always, () => ShowResult(ingame!, UI_StageResult_Script.IngameResult.Defeat), 60, () => Lcz("Lo_Defeat")),
         ];
+    }
+
+    // The figures of a run that got as far as a result of that kind: every wave and the boss for a clear, one wave for a defeat.
+    private static void ShowResult(IngameSystem_Manager _ingame, UI_StageResult_Script.IngameResult _result)
+    {
+        var stage = StageSystem_Manager.Instance!;
+        var isVictory = _result == UI_StageResult_Script.IngameResult.Victory;
+        stage.currentWaveID = isVictory ? stage.GetCurrentStageData.mGroupCnt + 1 : 1;
+        stage.resultData = new StageSystem_Manager.ResultData { killMonsterNum = isVictory ? 7 : 2, bestCombo = isVictory ? 12 : 4, totalGold = isVictory ? 240 : 35 };
+        _ingame.resultClass!.Activate_Func(_result);
     }
 
     private static Node? FindNode(Node _root, string _name)
