@@ -123,12 +123,7 @@ public sealed class LobbyTests
     [Fact]
     public void Opening_the_second_box_of_opened_ready_ready_slides_half_way_then_shows_one_box_further()
     {
-        using var game = TestGame.Boot();
-        game.Step(2);
-        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
-        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
-        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
-        game.PassTitle();
+        using var game = OpenLobbyOnOpenedReadyReady();
         var strip = Page.lobbyRewardClass!;
         Assert.Equal(["StageBox_0_1", "StageBox_0_2", "StageBox_1_2", "StageBox_1_5", "StageBox_2_3"], strip.lobbyBoxArray.Select(b => b.key));
         Assert.Equal(
@@ -157,12 +152,7 @@ public sealed class LobbyTests
     [InlineData(false)]
     public void After_a_claim_the_boxes_stay_under_a_pointer_on_the_strip_until_it_leaves_or_rests(bool _isLeaving)
     {
-        using var game = TestGame.Boot();
-        game.Step(2);
-        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
-        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
-        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
-        game.PassTitle();
+        using var game = OpenLobbyOnOpenedReadyReady();
         var strip = Page.lobbyRewardClass!;
         var second = ((RectNode)strip.lobbyBoxArray[1].bodyObj!).WorldBounds.Center;
         var third = ((RectNode)strip.lobbyBoxArray[2].bodyObj!).WorldBounds.Center;
@@ -241,12 +231,7 @@ public sealed class LobbyTests
     [InlineData(0f, true)]
     public void A_slide_goes_only_forwards_from_where_the_wheel_left_it_and_a_drag_under_it_does_not_outlive_it(float _turns, bool _isDragged)
     {
-        using var game = TestGame.Boot();
-        game.Step(2);
-        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
-        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
-        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
-        game.PassTitle();
+        using var game = OpenLobbyOnOpenedReadyReady();
         var strip = Page.lobbyRewardClass!;
         var grid = strip.gridRtrf!;
         var over = ((RectNode)strip.lobbyBoxArray[3].bodyObj!).WorldBounds.Center;
@@ -367,6 +352,18 @@ public sealed class LobbyTests
     {
         var game = TestGame.Boot();
         game.Step(2);
+        game.PassTitle();
+        return game;
+    }
+
+    // The lobby of a player past stage 1's second wave who has opened its first box: the strip reads opened, ready, ready, shut, shut.
+    private static TestGame OpenLobbyOnOpenedReadyReady()
+    {
+        var game = TestGame.Boot();
+        game.Step(2);
+        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
+        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
+        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
         game.PassTitle();
         return game;
     }
