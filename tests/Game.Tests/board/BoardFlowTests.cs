@@ -74,6 +74,13 @@ public sealed class BoardFlowTests
         Assert.Equal(before, board.GetTileCount);
         Assert.Equal(1, free.Fails);
         Assert.Equal(1, free.ComboEnds);
+
+        // Said in words over the cell, where the eyes are.
+        Assert.True(board.missLabel!.Owner.ActiveInHierarchy);
+        Assert.Equal("Miss!", board.missLabel.Text);
+        Assert.Equal(new Vector2(cell.x * 100f, (cell.y * 100f) + 70f), board.missLabel.Owner.LocalPosition);
+        game.Advance(TileSystem_Manager.MissShowSeconds * 1.5f);
+        Assert.False(board.missLabel.Owner.ActiveInHierarchy);
     }
 
     [Theory]
@@ -96,6 +103,33 @@ public sealed class BoardFlowTests
         // Taken, the press is a second match or a miss; ignored, it is neither.
         Assert.Equal(_isIgnored ? 0 : 1, free.Fails + board.GetMatchCount - 1);
         Assert.Equal(_isIgnored ? 0 : free.Fails, free.ComboEnds);
+    }
+
+    [Fact]
+    public void Taps_while_the_hero_fights_say_to_wait_once_a_battle()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var toasts = new Screens.Popups.PopupRig.RecordingToasts();
+        board.toastPresenter = toasts;
+        var free = board.GetFreePlay;
+        var cell = board.GetMatchablePosData;
+
+        free.IsBattlePhase = true;
+        for (var i = 0; i < 3; i++)
+        {
+            Tap(game, board, cell);
+        }
+
+        Assert.Equal(["Lo_BattlePhase_Wait"], toasts.Keys);
+        Assert.Equal(0, board.GetMatchCount);
+
+        // The next battle says it again.
+        free.IsBattlePhase = false;
+        game.Step();
+        free.IsBattlePhase = true;
+        Tap(game, board, cell);
+        Assert.Equal(2, toasts.Keys.Count);
     }
 
     [Fact]
