@@ -18,6 +18,38 @@ public sealed partial class UserSystem_Manager
 
         private static PlayerTables Tables => PlayerTables.Current;
 
+        /// <summary>
+        /// The record keeps each sound switch twice (the framework's flag and a copy among the
+        /// common counters). The framework's flag is the one the sound follows; the copy is made
+        /// equal to it as the record loads and at every change, so the two never disagree.
+        /// </summary>
+        public override void Init_Func(int _layer)
+        {
+            base.Init_Func(_layer);
+            if (_layer == 1)
+            {
+                MirrorSoundSwitches_Func();
+            }
+        }
+
+        public override void SetBgm_Func(bool _isOn, bool _isImmediately = false, bool _isNotify = true, bool _isSave = true)
+        {
+            GetData.IsBgmOn = _isOn;
+            base.SetBgm_Func(_isOn, _isImmediately, _isNotify, _isSave);
+        }
+
+        public override void SetSfx_Func(bool _isOn, bool _isImmediately = false, bool _isNotify = true, bool _isSave = true)
+        {
+            GetData.IsSfxOn = _isOn;
+            base.SetSfx_Func(_isOn, _isImmediately, _isNotify, _isSave);
+        }
+
+        private static void MirrorSoundSwitches_Func()
+        {
+            Record.userCommonData.IsBgmOn = Record.isBgmOn;
+            Record.userCommonData.IsSfxOn = Record.isSfxOn;
+        }
+
         private static double RealSeconds => Platform.Loop.Runtime.HasHost ? Platform.Loop.Runtime.Time.UnscaledTime : 0d;
 
         /// <summary>The real time of this run's last look at the clock; none before the first (a restart measures nothing).</summary>

@@ -249,6 +249,7 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
             currentBgClass?.PlayAni_Func(BattleBG_Script.BgAniType.BossClear);
         }
 
+        uI_Ingame_Manager?.OnResult_Func();
         resultClass?.Activate_Func(_ingameResult);
     }
 

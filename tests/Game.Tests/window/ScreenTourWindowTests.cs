@@ -9,7 +9,7 @@ using TestSupport;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// Every screen and popup of a first session in the real window, once in English and once in
+/// Every screen and popup of a first session in the real window, in English, Korean and
 /// Japanese, saved for a person to judge; each picture must show more than a flat screen and the
 /// screen's own title in the language of the pass.
 /// </summary>
@@ -17,10 +17,10 @@ namespace Game.Tests.Window;
 public sealed class ScreenTourWindowTests
 {
     [DisplayFact]
-    public void Every_screen_and_popup_is_captured_in_English_and_in_Japanese()
+    public void Every_screen_and_popup_is_captured_in_English_Korean_and_Japanese()
     {
         var faults = new List<string>();
-        foreach (var (column, language) in new[] { ("en", LanguageCode.English), ("ja", LanguageCode.Japanese) })
+        foreach (var (column, language) in new[] { ("en", LanguageCode.English), ("ko", LanguageCode.Korean), ("ja", LanguageCode.Japanese) })
         {
             faults.AddRange(Tour(column, language));
         }
@@ -220,8 +220,19 @@ public sealed class ScreenTourWindowTests
                 click(LobbyTemplates.StartButtonName);
             }, 20, () => null) { MinColours = 4 },
             new("run-play", () => (ingame = IngameSystem_Manager.Instance) is { GetIngameState: IngameSystem_Manager.IngameState.Play }, () => { }, 60, () => null),
-            new("result", always, () => ingame!.resultClass!.Activate_Func(UI_StageResult_Script.IngameResult.Victory), 60, () => Lcz("Lo_StageClear")),
+            new("result", always, () => ShowResult(ingame!, UI_StageResult_Script.IngameResult.Victory), 60, () => Lcz("Lo_StageClear")),
+            new("result-defeat", always, () => ShowResult(ingame!, UI_StageResult_Script.IngameResult.Defeat), 60, () => Lcz("Lo_Defeat")),
         ];
+    }
+
+    // The figures of a run that got as far as a result of that kind: every wave and the boss for a clear, one wave for a defeat.
+    private static void ShowResult(IngameSystem_Manager _ingame, UI_StageResult_Script.IngameResult _result)
+    {
+        var stage = StageSystem_Manager.Instance!;
+        var isVictory = _result == UI_StageResult_Script.IngameResult.Victory;
+        stage.currentWaveID = isVictory ? stage.GetCurrentStageData.mGroupCnt + 1 : 1;
+        stage.resultData = new StageSystem_Manager.ResultData { killMonsterNum = isVictory ? 7 : 2, bestCombo = isVictory ? 12 : 4, totalGold = isVictory ? 240 : 35 };
+        _ingame.resultClass!.Activate_Func(_result);
     }
 
     /// <summary>One moment: its action once it is ready, then <see cref="Frames"/> frames later its picture (unless it only leads to the next); <see cref="Title"/> is the text it must show, if any.</summary>

@@ -38,7 +38,10 @@ public static class ShopStoreSheetTemplates
         title.Alignment = HorizontalAlign.Left;
         var price = Text(group, "Price", 380f, PanelHeight - 410f, 640f, 110f, 84f, new Color(40, 120, 70));
         price.Alignment = HorizontalAlign.Left;
-        var note = Text(group, "Note", 60f, 290f, 960f, 60f, 36f, Muted);
+        // Two lines' room, wrapped and shrunk to fit: the note that nothing is charged is said whole in every language.
+        var note = Text(group, "Note", 60f, 262f, 960f, 100f, 36f, Muted);
+        note.WordWrap = true;
+        note.ShrinkToFit = true;
 
         var buy = Button(group, "StoreBuy", "Btn_Positive", 560f, 90f, 440f, 160f, out var buyCaption);
         var cancel = Button(group, "StoreCancel", "Btn_Neutral", 80f, 90f, 440f, 160f, out var cancelCaption);

@@ -56,6 +56,7 @@ public static class SponsorCardTemplates
         script.closeButton = close;
         script.closeLabel = closeCaption;
         close.Clicked += script.CallBtn_Close_Func;
+        LanguageRefresh.Attach_Func(root, script.SetTexts_Func);
         root.SetActive(false);
         return script;
     }

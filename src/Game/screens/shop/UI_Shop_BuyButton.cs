@@ -68,23 +68,26 @@ public sealed class UI_Shop_BuyButton : Behaviour
         }
 
         Refresh();
+        var isSoldOut = false;
         if (completeObj is not null)
         {
-            var isSoldOut = UserSystem_Manager.Instance.common.IsBoughtShopProduct(shopDataKey);
+            isSoldOut = UserSystem_Manager.Instance.common.IsBoughtShopProduct(shopDataKey);
             buyButtonObj?.SetActive(!isSoldOut);
             completeObj.SetActive(isSoldOut);
-            if (isSoldOut)
-            {
-                Unsubscribe_Func();
-                return;
-            }
         }
 
+        // A sold-out card still shows its name and contents, so it keeps following the language.
         if (!isSubscribed)
         {
             isSubscribed = true;
             UserSystem_Manager.Instance.common.Subscribe_LangTypeChanged_Func(langChangedDel, true);
             UserSystem_Manager.Instance.wealth.Subscribe_GoldIncChanged_Func(goldIncChangedDel);
+        }
+
+        if (isSoldOut)
+        {
+            StopTimer();
+            return;
         }
 
         // One reset for all cards, however many are shown and however often. It goes through the
@@ -259,7 +262,7 @@ public sealed class UI_Shop_BuyButton : Behaviour
         var count = (int)_entry.count;
         if (_entry.rewardType != RewardType.Once)
         {
-            return count.ToString("N0", CultureInfo.InvariantCulture);
+            return PaidAmount.Of_Func(_entry).ToString("N0", CultureInfo.InvariantCulture);
         }
 
         var once = DataBase_Manager.Instance.GetOnce.TryGetData_Func(_entry.rewardKey, out var data) ? StageUiKit.Lcz(data.nameKey) : _entry.rewardKey;

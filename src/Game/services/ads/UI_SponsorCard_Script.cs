@@ -33,13 +33,19 @@ public sealed class UI_SponsorCard_Script : Behaviour
     {
         currentCard = _card;
         shownSeconds = -1;
-        Set(titleLabel, StageUiKit.Lcz(LczTitle));
-        Set(descLabel, StageUiKit.Lcz(LczDesc));
-        Set(closeLabel, StageUiKit.Lcz(LczClose));
+        SetTexts_Func();
         Refresh_Func(_card);
         Owner.SetAsLastSibling();
         Owner.SetActive(true);
         PopupKit.PlayOn(panelRtrf);
+    }
+
+    /// <summary>The card's fixed texts in the current language; also run after a language change while it shows.</summary>
+    public void SetTexts_Func()
+    {
+        Set(titleLabel, StageUiKit.Lcz(LczTitle));
+        Set(descLabel, StageUiKit.Lcz(LczDesc));
+        Set(closeLabel, StageUiKit.Lcz(LczClose));
     }
 
     /// <summary>The close control: the reward is given up.</summary>

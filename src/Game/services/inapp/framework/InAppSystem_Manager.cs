@@ -110,7 +110,7 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
     {
         if (!_isTestCall && !string.IsNullOrWhiteSpace(_msg))
         {
-            var line = LogStr + "Purchase Result : " + (_isSuccess ? "True" : "False") + " / Test Call : " + (_isTestCall ? "True" : "False") + " / (Msg) " + _msg;
+            var line = LogStr + "purchase " + (_isSuccess ? "completed" : "failed") + ": " + _msg;
             if (!_isSuccess)
             {
                 toastPresenter.Show_Func(failToastKey ?? PurchaseFail);

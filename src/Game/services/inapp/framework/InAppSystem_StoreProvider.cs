@@ -124,7 +124,7 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
         }
         else
         {
-            Debug_C.Log_Func(LogStr + "Purchase Result : True / Test Call : False / (Msg) handed over without a request / " + info);
+            Debug_C.Log_Func(LogStr + "purchase completed: handed over without a request / " + info);
         }
 
         // Granted: the transaction goes into the record with the grant, and both reach the disk
