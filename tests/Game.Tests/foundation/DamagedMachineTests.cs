@@ -24,6 +24,8 @@ public sealed class DamagedMachineTests
         ["--data-dir on a read-only file system"] = new(_ => Args("--data-dir", "/proc/pemblin-data"), 2, "cannot be used as the data folder", s => Only(s)),
         ["--data-dir empty"] = new(_ => Args("--data-dir", string.Empty), 2, "--data-dir needs a folder name", s => Only(s)),
         ["--data-dir only spaces"] = new(_ => Args("--data-dir", "   "), 2, "--data-dir needs a folder name", s => Only(s)),
+        ["--data-dir is the root"] = new(_ => Args("--data-dir", "/"), 2, "/ is a folder of the system", s => Assert.False(File.Exists("/player.prefs"))),
+        ["--data-dir is /etc"] = new(_ => Args("--data-dir", "/etc/"), 2, "/etc is a folder of the system", s => Assert.False(File.Exists("/etc/player.prefs"))),
 
         ["default folder cannot be made"] = new(
             s => (null, new() { ["HOME"] = Path.Combine(s, "home"), ["XDG_DATA_HOME"] = Touch(s, "blocker") }, [Headless, "--frames", "5"]),
@@ -38,6 +40,8 @@ public sealed class DamagedMachineTests
 
         ["game.log is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "game.log"))), 0, "no log file in", s => HasSave(s)),
         ["game.log is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "game.log"))), 0, "no log file in", s => HasSave(s)),
+        ["the analytics id is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "analytics-user-id", "x"))), 0, null, s => HasSave(s)),
+        ["the clock on the last day of the calendar"] = new(s => AtClock(s, "9999-12-31 23:59:00"), 0, null, s => HasSave(s)),
         ["the analytics id is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "analytics-user-id"))), 0, null, s => HasSave(s)),
         ["player.prefs is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "player.prefs"))), 0, "was not a file; moved it", s => HasSave(s, aside: 1)),
         ["player.prefs is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "player.prefs", "x"))), 0, "was not a file; moved it", s => HasSave(s, aside: 1)),
@@ -111,7 +115,8 @@ public sealed class DamagedMachineTests
     [Theory]
     [InlineData("-TERM")]
     [InlineData("-INT")]
-    public async Task A_logout_or_ctrl_c_quits_like_the_close_button_with_the_final_stamp_and_save(string signal)
+    [InlineData("-HUP")]
+    public async Task A_logout_ctrl_c_or_a_closed_terminal_quits_like_the_close_button_with_the_final_stamp_and_save(string signal)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -152,6 +157,15 @@ public sealed class DamagedMachineTests
     }
 
     private static (string?, Dictionary<string, string?>, string[]) Args(params string[] args) => (null, [], [Headless, "--frames", "5", .. args]);
+
+    // The real clock of the game process, moved by the preloaded time library that CI installs.
+    private static (string?, Dictionary<string, string?>, string[]) AtClock(string scratch, string time)
+    {
+        const string Library = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1";
+        Assert.True(File.Exists(Library), "the faketime package is needed (.ci/run installs it)");
+        var environment = new Dictionary<string, string?> { ["LD_PRELOAD"] = Library, ["FAKETIME"] = "@" + time, ["FAKETIME_DONT_FAKE_MONOTONIC"] = "1" };
+        return (null, environment, [Headless, "--frames", "30", "--data-dir", Path.Combine(scratch, "data")]);
+    }
 
     private static (string?, Dictionary<string, string?>, string[]) Shot(string path) => (null, [], ["--screenshot", path, "--frames", "1"]);
 
