@@ -67,7 +67,7 @@ if (GameDataFolder.Prepare_Func(services, Console.Error, out var notice, out var
 {
     if (folderExit == GameDataFolder.AlreadyRunningExit && !options.Headless && DisplayCheck.HasDisplay())
     {
-        AlreadyRunningWindow.Show_Func(notice!, options.Frames);
+        AlreadyRunningWindow.Show_Func(notice!, options.Frames, options.ScreenshotPath);
     }
 
     return folderExit;

@@ -52,7 +52,7 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
             if (isMended)
             {
                 var kept = save?.KeepAside_Func(_text) ?? "nowhere (no save service)";
-                Pemblin.Debug_C.Warning_Func($"UserSystem_Manager) the saved record was mended; kept the text as it was as {kept}", Pemblin.PrintLogType.Save);
+                Pemblin.Debug_C.Log_Func($"UserSystem_Manager) the saved record was mended; kept the text as it was as {kept}", Pemblin.PrintLogType.Save);
             }
 
             userData = data;

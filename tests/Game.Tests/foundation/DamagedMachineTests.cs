@@ -60,6 +60,13 @@ public sealed class DamagedMachineTests
                 Assert.Equal("{\"torn", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(s, "data"), "*.bak.unreadable-*"))));
             }),
 
+        ["the save repeats a member"] = new(s => SavedAs(s, SaveText.Example.Replace("\"playtime\":0", "\"playtime\":0,\"playtime\":5", StringComparison.Ordinal)), 0, "playtime was given more than once", s => HasSave(s, aside: 1)),
+        ["the save repeats a part"] = new(
+            s => SavedAs(s, SaveText.Example.Replace("\"userWealthDataGroup\":", "\"userWealthDataGroup\":{\"userWealthDataList\":[]},\"userWealthDataGroup\":", StringComparison.Ordinal)),
+            0,
+            "userWealthDataGroup was given more than once",
+            s => HasSave(s, aside: 1)),
+
         ["a truncated font"] = new(s => Broken(s, "truncated font"), 1, "fonts/latin/DejaVuSans-Bold.ttf: is cut short", s => NoData(s)),
         ["a bad byte in a table"] = new(s => Broken(s, "bad byte in a table"), 1, "data/tables/DB_StageDataGroup.json: is not valid UTF-8", s => NoData(s)),
         ["a missing sprite page"] = new(s => Broken(s, "missing sprite page"), 1, "sprites/gallery.png: is missing", s => NoData(s)),
@@ -176,6 +183,9 @@ public sealed class DamagedMachineTests
         damage(data);
         return Args("--data-dir", data);
     }
+
+    private static (string?, Dictionary<string, string?>, string[]) SavedAs(string scratch, string record) =>
+        InData(scratch, d => new FilePreferenceStore(d).SetString(SaveSystem_Manager.SaveKey, record));
 
     private static (string?, Dictionary<string, string?>, string[]) Broken(string scratch, string damage)
     {

@@ -8,10 +8,11 @@ using Platform.Storage;
 /// </summary>
 public static class AlreadyRunningWindow
 {
-    public static void Show_Func(string _message, int _maxFrames)
+    public static void Show_Func(string _message, int _maxFrames, string? _screenshotPath)
     {
         var services = new HostServices { Preferences = new MemoryPreferenceStore(), Analytics = new LocalAnalyticsService(null) };
-        using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest", MaxFrames = _maxFrames }, services);
+        var screenshot = _screenshotPath is null ? null : ScreenshotTarget.TryPrepare_Func(_screenshotPath, out _);
+        using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest", MaxFrames = _maxFrames, ScreenshotPath = screenshot }, services);
         host.Open();
         StartupNotice.Show_Func(host.Scene.Canvas, _message);
         host.Run();

@@ -28,10 +28,14 @@ internal static class UserDataRepair
     public static UserData? TryRead_Func(string _text, UserData _newPlayer, out string? _problem, out bool _isMended, int _stageCount = int.MaxValue)
     {
         _isMended = false;
-        if (ParseLastWins_Func(_text, out _problem) is not { } savedObject)
+        var duplicates = new List<string>();
+        if (ParseLastWins_Func(_text, duplicates, out _problem) is not { } savedObject)
         {
             return null;
         }
+
+        // A member given twice lost its earlier value: the text as it was is worth keeping.
+        _isMended = duplicates.Count > 0;
 
         var template = JsonNode.Parse(RecordJson.Serialize(_newPlayer, UserDataJsonContext.Default))!.AsObject();
         var merged = (JsonObject)template.DeepClone();
@@ -61,7 +65,7 @@ internal static class UserDataRepair
     /// log line naming it: a hand-edited save with a repeated key is damage to mend, not a reason
     /// to stop every start.
     /// </summary>
-    private static JsonObject? ParseLastWins_Func(string _text, out string? _problem)
+    private static JsonObject? ParseLastWins_Func(string _text, List<string> _duplicates, out string? _problem)
     {
         try
         {
@@ -74,7 +78,7 @@ internal static class UserDataRepair
             }
 
             _problem = null;
-            return (JsonObject)ToNode_Func(document.RootElement, string.Empty)!;
+            return (JsonObject)ToNode_Func(document.RootElement, string.Empty, _duplicates)!;
         }
         catch (JsonException ex)
         {
@@ -83,7 +87,7 @@ internal static class UserDataRepair
         }
     }
 
-    private static JsonNode? ToNode_Func(JsonElement _element, string _path)
+    private static JsonNode? ToNode_Func(JsonElement _element, string _path, List<string> _duplicates)
     {
         switch (_element.ValueKind)
         {
@@ -94,10 +98,11 @@ internal static class UserDataRepair
                     var path = _path.Length == 0 ? member.Name : _path + "." + member.Name;
                     if (node.Remove(member.Name))
                     {
+                        _duplicates.Add(path);
                         Debug_C.Warning_Func($"UserSystem_Manager) the saved {path} was given more than once; kept the last", PrintLogType.Save);
                     }
 
-                    node[member.Name] = ToNode_Func(member.Value, path);
+                    node[member.Name] = ToNode_Func(member.Value, path, _duplicates);
                 }
 
                 return node;
@@ -106,7 +111,7 @@ internal static class UserDataRepair
                 var index = 0;
                 foreach (var item in _element.EnumerateArray())
                 {
-                    array.Add(ToNode_Func(item, $"{_path}[{index++}]"));
+                    array.Add(ToNode_Func(item, $"{_path}[{index++}]", _duplicates));
                 }
 
                 return array;
