@@ -18,24 +18,38 @@ public class GrantKillCampaignTests
     public async Task Two_hundred_kills_during_purchases_grants_and_pays_never_grant_twice_or_lose_a_payment()
     {
         var scratch = Directory.CreateTempSubdirectory("pq-kill-campaign-").FullName;
+        using var stop = new CancellationTokenSource();
+        var workers = Enumerable.Range(0, Workers).Select(w => Task.Run(() =>
+        {
+            try
+            {
+                return RunWorker(Path.Combine(scratch, "w" + w), 20270104 + w, stop.Token);
+            }
+            catch
+            {
+                // One failure is the answer; the other workers stop at their next start.
+                stop.Cancel();
+                throw;
+            }
+        })).ToArray();
         try
         {
-            var workers = Enumerable.Range(0, Workers).Select(w => Task.Run(() => RunWorker(Path.Combine(scratch, "w" + w), 20270104 + w)));
             var kills = await Task.WhenAll(workers);
             Assert.True(kills.Sum() >= 200, $"only {kills.Sum()} kills");
         }
         finally
         {
+            await Task.WhenAll(workers.Select(t => t.ContinueWith(_ => { }, TaskScheduler.Default)));
             Directory.Delete(scratch, true);
         }
     }
 
-    private static int RunWorker(string folder, int seed)
+    private static int RunWorker(string folder, int seed, CancellationToken stop)
     {
         var random = new Random(seed);
         var history = new History();
         var kills = 0;
-        for (var cycle = 0; cycle <= KillsPerWorker; cycle++)
+        for (var cycle = 0; cycle <= KillsPerWorker && !stop.IsCancellationRequested; cycle++)
         {
             using var probe = Start(folder, seed + cycle);
             var state = probe.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the probe stopped: " + probe.StandardError.ReadToEnd());
