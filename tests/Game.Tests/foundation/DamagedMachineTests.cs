@@ -134,14 +134,8 @@ public sealed class DamagedMachineTests
         try
         {
             var data = Path.Combine(scratch, "data");
-            new FilePreferenceStore(data).SetString(SaveSystem_Manager.SaveKey, SaveText.Example);
-
-            // The damaged backup makes the game say one line once its store is open, which is
-            // after it listens for signals: the test knows when to send one.
-            File.WriteAllText(Path.Combine(data, "player.prefs.bak"), "{\"torn");
-            using var game = GameProcess.Start(null, null, Headless, "--frames", int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data);
+            using var game = await RunningGame.StartAsync(data);
             var output = game.StandardOutput.ReadToEndAsync();
-            Assert.Contains("could not be read", await game.StandardError.ReadLineAsync(), StringComparison.Ordinal);
 
             var signalled = DateTime.Now.Ticks;
             using (var kill = Process.Start("kill", [signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))

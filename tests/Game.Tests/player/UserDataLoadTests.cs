@@ -97,25 +97,26 @@ public class UserDataLoadTests
     // the damaged member takes a new player's value (or its bad entry is dropped) with a log line
     // naming it, and everything else the player had is kept.
     [Theory]
-    [InlineData("\"isBgmOn\":true", "\"isBgmOn\":\"yes\"", "isBgmOn", 1234)]
-    [InlineData("\"langTypeID\":23", "\"langTypeID\":99999999999", "langTypeID", 1234)]
-    [InlineData("{\"wealthType\":2,\"quantity\":0}", "{\"wealthType\":9,\"quantity\":1}", "userWealthDataList[1]", 1234)]
-    [InlineData("{\"wealthType\":2,\"quantity\":0}", "{\"wealthType\":2,\"quantity\":2147483648}", "userWealthDataList[1]", 1234)]
-    [InlineData("\"lastOffTime\":{\"tick\":638452278000000000}", "\"lastOffTime\":{\"tick\":-5}", "lastOffTime", 1234)]
-    [InlineData("\"heartRecoveryTimeTick\":{\"tick\":0}", "\"heartRecoveryTimeTick\":{\"tick\":9223372036854775807}", "heartRecoveryTimeTick", 1234)]
-    [InlineData("\"clearTutoKeyList\":[\"Tuto_Kept\"]", "\"clearTutoKeyList\":[\"Tuto_Kept\",null]", "clearTutoKeyList", 1234)]
-    [InlineData("\"reviewCnt\":5", "\"reviewCnt\":\"five\"", "reviewCnt", 1234)]
-    [InlineData("\"playtime\":0", "\"playtime\":0,\"playtime\":5", "playtime", 1234)]
-    [InlineData("\"userWealthDataGroup\":", "\"userWealthDataGroup\":{\"userWealthDataList\":[]},\"userWealthDataGroup\":", "userWealthDataGroup", 1234)]
-    [InlineData("\"currentStageID\":1", "\"currentStageID\":999999", "currentStageID", 1234)]
-    [InlineData("\"userStageData\":{\"bestStageID\":1,\"bestWaveID\":0,\"currentStageID\":1}", "\"userStageData\":7", "userStageData", 1234)]
-    public void A_damaged_member_takes_a_new_players_value_and_the_rest_of_the_record_is_kept(string part, string damaged, string member, int gold)
+    [InlineData("\"isBgmOn\":true", "\"isBgmOn\":\"yes\"", "isBgmOn")]
+    [InlineData("\"langTypeID\":23", "\"langTypeID\":99999999999", "langTypeID")]
+    [InlineData("{\"wealthType\":2,\"quantity\":0}", "{\"wealthType\":9,\"quantity\":1}", "userWealthDataList[1]")]
+    [InlineData("{\"wealthType\":2,\"quantity\":0}", "{\"wealthType\":2,\"quantity\":2147483648}", "userWealthDataList[1]")]
+    [InlineData("\"lastOffTime\":{\"tick\":638452278000000000}", "\"lastOffTime\":{\"tick\":-5}", "lastOffTime")]
+    [InlineData("\"heartRecoveryTimeTick\":{\"tick\":0}", "\"heartRecoveryTimeTick\":{\"tick\":9223372036854775807}", "heartRecoveryTimeTick")]
+    [InlineData("\"clearTutoKeyList\":[\"Tuto_Kept\"]", "\"clearTutoKeyList\":[\"Tuto_Kept\",null]", "clearTutoKeyList")]
+    [InlineData("\"reviewCnt\":5", "\"reviewCnt\":\"five\"", "reviewCnt")]
+    [InlineData("\"playtime\":0", "\"playtime\":0,\"playtime\":5", "playtime")]
+    [InlineData("\"userWealthDataGroup\":", "\"userWealthDataGroup\":{\"userWealthDataList\":[]},\"userWealthDataGroup\":", "userWealthDataGroup")]
+    [InlineData("\"currentStageID\":1", "\"currentStageID\":999999", "currentStageID")]
+    [InlineData("\"userStageData\":{\"bestStageID\":1,\"bestWaveID\":0,\"currentStageID\":1}", "\"userStageData\":7", "userStageData")]
+    public void A_damaged_member_takes_a_new_players_value_and_the_rest_of_the_record_is_kept(string part, string damaged, string member)
     {
         var good = SaveText.Example
             .Replace("{\"wealthType\":1,\"quantity\":0}", "{\"wealthType\":1,\"quantity\":1234}", StringComparison.Ordinal)
             .Replace("\"clearTutoKeyList\":[]", "\"clearTutoKeyList\":[\"Tuto_Kept\"]", StringComparison.Ordinal);
         Assert.Contains(part, good, StringComparison.Ordinal);
         var text = good.Replace(part, damaged, StringComparison.Ordinal);
+        const int gold = 1234;
         var log = new MemoryLogSink();
         Log.AddSink(log);
         try

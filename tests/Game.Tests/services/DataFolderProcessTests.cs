@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Game.Testing;
-using Game.Tests.Player;
 using Platform.Storage;
 
 namespace Game.Tests.Services;
@@ -50,14 +49,8 @@ public class DataFolderProcessTests
         try
         {
             var data = Path.Combine(scratch, "data");
-            new FilePreferenceStore(data).SetString(SaveSystem_Manager.SaveKey, SaveText.Example);
-
-            // The damaged backup makes the first copy say one line once its store is open, which
-            // is after it holds the folder: the test knows when to start the second.
-            File.WriteAllText(Path.Combine(data, "player.prefs.bak"), "{\"torn");
-            using var first = GameProcess.Start(null, null, "--headless", "--frames", int.MaxValue.ToString(CultureInfo.InvariantCulture), "--data-dir", data);
+            using var first = await Foundation.RunningGame.StartAsync(data);
             var firstOutput = first.StandardOutput.ReadToEndAsync();
-            Assert.Contains("could not be read", await first.StandardError.ReadLineAsync(), StringComparison.Ordinal);
             var firstErrors = first.StandardError.ReadToEndAsync();
 
             // Frozen, the first copy writes nothing while the second runs: any change is the second's.
