@@ -13,6 +13,14 @@ if (args.Length != 2 || !int.TryParse(args[1], NumberStyles.None, CultureInfo.In
     return 2;
 }
 
+// The watching test holds the other end of standard input: when it is gone, so is the probe.
+new Thread(() =>
+{
+    Console.In.ReadToEnd();
+    Environment.Exit(3);
+})
+{ IsBackground = true }.Start();
+
 var store = new FilePreferenceStore(args[0], writeInBackground: true);
 var isFirstStart = !store.HasKey(SaveSystem_Manager.SaveKey);
 using var game = TestGame.Boot(store: store, services: new HostServices { Purchases = new LocalPurchaseService(store) });

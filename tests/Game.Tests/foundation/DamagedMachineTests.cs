@@ -131,10 +131,11 @@ public sealed class DamagedMachineTests
         }
 
         var scratch = Directory.CreateTempSubdirectory("pq-signal-").FullName;
+        Process? game = null;
         try
         {
             var data = Path.Combine(scratch, "data");
-            using var game = await RunningGame.StartAsync(data);
+            game = await RunningGame.StartAsync(data);
             var output = game.StandardOutput.ReadToEndAsync();
 
             var signalled = DateTime.Now.Ticks;
@@ -153,6 +154,7 @@ public sealed class DamagedMachineTests
         }
         finally
         {
+            RunningGame.Stop(game);
             Directory.Delete(scratch, true);
         }
     }

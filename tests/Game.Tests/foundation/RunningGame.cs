@@ -23,4 +23,21 @@ internal static class RunningGame
         Assert.Contains("could not be read", await game.StandardError.ReadLineAsync(), StringComparison.Ordinal);
         return game;
     }
+
+    /// <summary>Ends a game a test left running (one that failed before it quit), so nothing plays on after the test.</summary>
+    public static void Stop(Process? _game)
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        if (!_game.HasExited)
+        {
+            _game.Kill();
+            _game.WaitForExit();
+        }
+
+        _game.Dispose();
+    }
 }

@@ -46,10 +46,11 @@ public class DataFolderProcessTests
         }
 
         var scratch = Directory.CreateTempSubdirectory("pq-two-copies-").FullName;
+        Process? first = null;
         try
         {
             var data = Path.Combine(scratch, "data");
-            using var first = await Foundation.RunningGame.StartAsync(data);
+            first = await Foundation.RunningGame.StartAsync(data);
             var firstOutput = first.StandardOutput.ReadToEndAsync();
             var firstErrors = first.StandardError.ReadToEndAsync();
 
@@ -73,6 +74,7 @@ public class DataFolderProcessTests
         }
         finally
         {
+            Foundation.RunningGame.Stop(first);
             Directory.Delete(scratch, true);
         }
     }

@@ -52,27 +52,37 @@ public class GrantKillCampaignTests
         for (var cycle = 0; cycle <= KillsPerWorker && !stop.IsCancellationRequested; cycle++)
         {
             using var probe = Start(folder, seed + cycle);
-            var state = probe.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the probe stopped: " + probe.StandardError.ReadToEnd());
-            history.Check(state, $"{Path.GetFileName(folder)} start {cycle}");
-            if (cycle == KillsPerWorker)
+            try
             {
+                var state = probe.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the probe stopped: " + probe.StandardError.ReadToEnd());
+                history.Check(state, $"{Path.GetFileName(folder)} start {cycle}");
+                if (cycle == KillsPerWorker)
+                {
+                    break;
+                }
+
+                // The kill lands wherever the game is once it has told a random number of steps.
+                var lines = new List<string>();
+                for (var wait = random.Next(1, 16); lines.Count < wait;)
+                {
+                    lines.Add(probe.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the probe stopped: " + probe.StandardError.ReadToEnd()));
+                }
+
                 probe.Kill();
                 probe.WaitForExit();
-                break;
+                kills++;
+                lines.AddRange(probe.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+                history.Take(lines);
             }
-
-            // The kill lands wherever the game is once it has told a random number of steps.
-            var lines = new List<string>();
-            for (var wait = random.Next(1, 16); lines.Count < wait;)
+            finally
             {
-                lines.Add(probe.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the probe stopped: " + probe.StandardError.ReadToEnd()));
+                // A failed check must not leave a game playing on by itself.
+                if (!probe.HasExited)
+                {
+                    probe.Kill();
+                    probe.WaitForExit();
+                }
             }
-
-            probe.Kill();
-            probe.WaitForExit();
-            kills++;
-            lines.AddRange(probe.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-            history.Take(lines);
         }
 
         return kills;
@@ -80,7 +90,7 @@ public class GrantKillCampaignTests
 
     private static Process Start(string folder, int seed)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GrantKillProbe.dll"));
         info.ArgumentList.Add(folder);
         info.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
