@@ -64,6 +64,9 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
     public override string? GetLocalizePriceStr_Func(string _dataKey) =>
         IsStoreReady && Service!.GetProduct(_dataKey) is { PriceText.Length: > 0 } product ? product.PriceText : null;
 
+    /// <summary>Whether the store sells the product now: false before it is ready, and for a product it lists as not sold.</summary>
+    public bool IsOnSale_Func(string _dataKey) => IsStoreReady && Service!.GetProduct(_dataKey) is { IsAvailable: true };
+
     public override decimal GetLocalizePrice_Func(string _dataKey) =>
         IsStoreReady && Service!.GetProduct(_dataKey) is { } product ? product.Price : 0m;
 
@@ -133,7 +136,7 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
             }
             else
             {
-                Debug_C.Log_Func(LogStr + "Purchase Result : True / Test Call : False / (Msg) " + (transaction.IsRestored ? "restored" : "handed over without a request") + " / " + info);
+                Debug_C.Log_Func(LogStr + "purchase completed: " + (transaction.IsRestored ? "restored" : "handed over without a request") + " / " + info);
             }
 
             SetTransactionGranted_Func(transaction);
@@ -146,8 +149,11 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
     /// <summary>Whether the transaction's rewards are already in the record (a restored product: whether the record owns it).</summary>
     public bool IsTransactionGranted(string transactionId) => IsTransactionGranted_Func(new PurchaseTransaction(transactionId, PlaceholderProduct));
 
-    public void OnPurchaseFailed(PurchaseProduct product, string reason) =>
+    public void OnPurchaseFailed(PurchaseProduct product, string reason)
+    {
+        failToastKey = reason == PurchaseFailureReason.ProductUnavailable ? NotSold : null;
         OnPurchaseDone_Func(false, "Reason  : " + reason + " / " + Extension_C.GetInfo_Func(product));
+    }
 
     /// <summary>A hook for the game to prepare the service (the desktop gives the local store its sheet and prices).</summary>
     protected virtual void OnServiceReady_Func(IPurchaseService _service)
