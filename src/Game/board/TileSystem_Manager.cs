@@ -801,7 +801,7 @@ public sealed class TileSystem_Manager : TileSystem
         // Only the best stage has a wave in progress; every stage before it has been cleared.
         var wave = best.stageID == stageID ? best.waveID : stage.mGroupCnt;
         var format = DataText.GetText_Func("Lo_BestWave_Format") ?? "{0}/{1}";
-        return string.Format(CultureInfo.CurrentCulture, format, wave, stage.mGroupCnt);
+        return Pemblin.FrameWork.LczLibrary.SafeFormat_Func("Lo_BestWave_Format", format, wave, stage.mGroupCnt);
     }
 
     private void SetNotice(string title, string desc, string time)
