@@ -28,6 +28,8 @@ public sealed class RaylibHost : HostBase
     private CanvasTarget windowTarget;
     private CanvasTarget fullTarget;
     private X11ClickWatch? clickWatch;
+    private readonly KeyReader keys = new();
+    private readonly Action<Key> queueKey;
     private bool polledDown;
     private bool windowOpen;
 
@@ -35,6 +37,7 @@ public sealed class RaylibHost : HostBase
         : base(services)
     {
         this.options = options;
+        queueKey = QueueKey;
     }
 
     /// <summary>Opens the window; false (with the reason logged) when there is no display.</summary>
@@ -84,7 +87,7 @@ public sealed class RaylibHost : HostBase
 
             var box = CurrentLetterbox();
             Scene.Camera.SetWindowMapping(box.Scale, box.Offset, Canvas.Height);
-            ReadKeys();
+            keys.Read(queueKey, Rl.GetFrameTime());
             RunFrame(Rl.GetFrameTime(), ReadPointer(box));
             AudioSystem.Device.Update();
 
@@ -204,22 +207,6 @@ public sealed class RaylibHost : HostBase
     private static Vector2 WindowSize() => new(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(WindowSize(), new Vector2(Canvas.Width, Canvas.Height));
-
-    // The key queue, not the key state: a key pressed and let go between two polls never shows
-    // as down, but its press is still queued.
-    private void ReadKeys()
-    {
-        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
-        {
-            QueueKey((KeyboardKey)key switch
-            {
-                KeyboardKey.Escape => Key.Escape,
-                KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
-                KeyboardKey.Space => Key.Space,
-                _ => Key.None,
-            });
-        }
-    }
 
     private PointerSample ReadPointer(in Letterbox box)
     {
