@@ -29,6 +29,7 @@ public sealed class RaylibHost : HostBase
     private CanvasTarget fullTarget;
     private X11ClickWatch? clickWatch;
     private readonly KeyReader keys = new();
+    private readonly DesktopWindow window;
     private readonly Action<Key> queueKey;
     private bool polledDown;
     private bool windowOpen;
@@ -37,6 +38,7 @@ public sealed class RaylibHost : HostBase
         : base(services)
     {
         this.options = options;
+        window = new DesktopWindow(options);
         queueKey = QueueKey;
     }
 
@@ -51,9 +53,7 @@ public sealed class RaylibHost : HostBase
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: everything is drawn into a single-sample canvas, so it would change no
         // pixel and only cost memory and start-up time.
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
-        Rl.SetWindowMinSize(180, 180);
+        window.Open(new Vector2(Canvas.Width, Canvas.Height));
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(TargetFrameRate);
 
@@ -85,9 +85,10 @@ public sealed class RaylibHost : HostBase
                 Rl.SetTargetFPS(appliedFps);
             }
 
+            keys.Read(queueKey, Rl.GetFrameTime());
+            window.Update(keys.FullscreenAsked);
             var box = CurrentLetterbox();
             Scene.Camera.SetWindowMapping(box.Scale, box.Offset, Canvas.Height);
-            keys.Read(queueKey, Rl.GetFrameTime());
             RunFrame(Rl.GetFrameTime(), ReadPointer(box));
             AudioSystem.Device.Update();
 
@@ -148,6 +149,7 @@ public sealed class RaylibHost : HostBase
             fullTarget.Unload();
         }
 
+        window.Remember();
         RaiseQuitting();
     }
 
