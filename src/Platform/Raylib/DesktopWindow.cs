@@ -14,6 +14,7 @@ internal sealed class DesktopWindow
 {
     private readonly RaylibHostOptions options;
     private WindowRect windowed;
+    private (int Width, int Height) minimum;
 
     public DesktopWindow(RaylibHostOptions options) => this.options = options;
 
@@ -33,8 +34,8 @@ internal sealed class DesktopWindow
 
         var work = CurrentWorkArea();
         var remembered = options.WindowMemoryPath is { } path ? WindowMemory.Read(path) : null;
-        var (minWidth, minHeight) = WindowPlacement.Minimum(work);
-        Rl.SetWindowMinSize(minWidth, minHeight);
+        minimum = WindowPlacement.Minimum(work);
+        Rl.SetWindowMinSize(minimum.Width, minimum.Height);
 
         // A window of a given size (a test's) keeps it and the desktop's own centring.
         WindowRect? placed = remembered is { } kept ? WindowPlacement.Restore(kept.Rect, work)
@@ -59,8 +60,18 @@ internal sealed class DesktopWindow
     {
         if (!IsFullscreen && !Rl.IsWindowMinimized() && !Rl.IsWindowMaximized())
         {
+            var (width, height) = (Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+            // The minimum is only a hint to the window manager; without one (or with one that
+            // ignores hints) the window is put back to the smallest readable size here.
+            if (width < minimum.Width || height < minimum.Height)
+            {
+                (width, height) = (Math.Max(width, minimum.Width), Math.Max(height, minimum.Height));
+                Rl.SetWindowSize(width, height);
+            }
+
             var at = Rl.GetWindowPosition();
-            windowed = new WindowRect((int)at.X, (int)at.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            windowed = new WindowRect((int)at.X, (int)at.Y, width, height);
         }
 
         if (toggleFullscreen)

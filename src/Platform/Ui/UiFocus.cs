@@ -20,14 +20,18 @@ public sealed class UiFocus
     public const float PointerMoveSlack = 4f;
 
     private const float RowTolerance = 24f;
-    private const float RingPadding = 10f;
-    private const float RingThickness = 8f;
+    private const float RingPadding = 6f;
+    private const float RingThickness = 10f;
+    private const float EdgeThickness = 5f;
     private static readonly Color RingColor = new(255, 214, 64);
+
+    // A dark line either side of the gold, so the ring reads on light panels as well as dark ones.
+    private static readonly Color EdgeColor = new(46, 36, 72);
     private static readonly Comparison<Component> ReadingOrder = CompareReadingOrder;
 
     private readonly List<Component> candidates = [];
     private readonly List<Node> walk = [];
-    private readonly RectNode?[] bars = new RectNode?[4];
+    private readonly RectNode?[] bars = new RectNode?[12];
     private RectNode? ring;
     private Vector2 lastPointer;
     private bool hasLastPointer;
@@ -348,20 +352,26 @@ public sealed class UiFocus
 
         ring.SetActive(true);
         var r = FocusRect(Focused!);
-        var x0 = r.X - RingPadding;
-        var y0 = r.Y - RingPadding;
-        var w = r.Width + (2f * RingPadding);
-        var h = r.Height + (2f * RingPadding);
-        Place(bars[0]!, x0 - RingThickness, y0 - RingThickness, w + (2f * RingThickness), RingThickness);
-        Place(bars[1]!, x0 - RingThickness, y0 + h, w + (2f * RingThickness), RingThickness);
-        Place(bars[2]!, x0 - RingThickness, y0, RingThickness, h);
-        Place(bars[3]!, x0 + w, y0, RingThickness, h);
 
         // A slow breath, so the ring reads as "here" without flashing.
-        var alpha = 0.75f + (0.25f * MathF.Sin((float)time.UnscaledTime * 5f));
-        for (var i = 0; i < bars.Length; i++)
+        var alpha = 0.8f + (0.2f * MathF.Sin((float)time.UnscaledTime * 5f));
+        Frame(0, Grow(r, RingPadding + EdgeThickness + RingThickness), EdgeThickness, EdgeColor.WithAlpha(alpha));
+        Frame(4, Grow(r, RingPadding + RingThickness), RingThickness, RingColor.WithAlpha(alpha));
+        Frame(8, Grow(r, RingPadding), EdgeThickness, EdgeColor.WithAlpha(alpha));
+    }
+
+    private static Rect Grow(in Rect r, float by) => new(r.X - by, r.Y - by, r.Width + (2f * by), r.Height + (2f * by));
+
+    /// <summary>Four bars just inside <paramref name="outer"/>, from bar <paramref name="first"/> on.</summary>
+    private void Frame(int first, in Rect outer, float thickness, Color color)
+    {
+        Place(bars[first]!, outer.X, outer.Y, outer.Width, thickness);
+        Place(bars[first + 1]!, outer.X, outer.YMax - thickness, outer.Width, thickness);
+        Place(bars[first + 2]!, outer.X, outer.Y + thickness, thickness, outer.Height - (2f * thickness));
+        Place(bars[first + 3]!, outer.XMax - thickness, outer.Y + thickness, thickness, outer.Height - (2f * thickness));
+        for (var i = first; i < first + 4; i++)
         {
-            bars[i]!.GetComponent<Image>()!.Color = RingColor.WithAlpha(alpha);
+            bars[i]!.GetComponent<Image>()!.Color = color;
         }
     }
 
