@@ -24,7 +24,10 @@ internal sealed class DesktopWindow
     public void Open(Vector2 canvas)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        // Retina drawing on macOS. Not on Windows: there the flag left the picture drawn for the
+        // old size after the first resize (seen under Wine), and the system scales an unaware
+        // window whole instead, blurred but right.
+        if (OperatingSystem.IsMacOS())
         {
             flags |= ConfigFlags.HighDpiWindow;
         }
@@ -41,14 +44,16 @@ internal sealed class DesktopWindow
         WindowRect? placed = remembered is { } kept ? WindowPlacement.Restore(kept.Rect, work)
             : options.FitToScreen ? WindowPlacement.First(work, canvas, (options.WindowWidth, options.WindowHeight))
             : null;
+        SetIcon();
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        // Sized once shown: some window systems (Wine's among them) do not pass a hidden
+        // window's new size on to its drawing surface.
         if (placed is { } rect)
         {
             Rl.SetWindowSize(rect.Width, rect.Height);
             Rl.SetWindowPosition(rect.X, rect.Y);
         }
-
-        SetIcon();
-        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         if (remembered is { Fullscreen: true })
         {
             Rl.ToggleBorderlessWindowed();

@@ -33,6 +33,7 @@ public sealed class RaylibHost : HostBase
     private readonly Action<Key> queueKey;
     private bool polledDown;
     private bool windowOpen;
+    private bool left;
 
     public RaylibHost(RaylibHostOptions options, HostServices? services = null)
         : base(services)
@@ -54,6 +55,11 @@ public sealed class RaylibHost : HostBase
         // No multisampling: everything is drawn into a single-sample canvas, so it would change no
         // pixel and only cost memory and start-up time.
         window.Open(new Vector2(Canvas.Width, Canvas.Height));
+        unsafe
+        {
+            Win32WindowHook.TryAttach((IntPtr)Rl.GetWindowHandle(), OnSessionEnding);
+        }
+
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(TargetFrameRate);
 
@@ -149,6 +155,26 @@ public sealed class RaylibHost : HostBase
             fullTarget.Unload();
         }
 
+        Leave();
+    }
+
+    // Logoff or shutdown on Windows: the process may end as soon as this returns, so the save
+    // happens here, as the close button's would, and is on the disk before it returns.
+    private void OnSessionEnding()
+    {
+        Leave();
+        Services.Preferences?.Flush();
+        RequestQuit();
+    }
+
+    private void Leave()
+    {
+        if (left)
+        {
+            return;
+        }
+
+        left = true;
         window.Remember();
         RaiseQuitting();
     }
@@ -201,6 +227,7 @@ public sealed class RaylibHost : HostBase
             windowTarget.Unload();
             fullTarget.Unload();
             clickWatch?.Dispose();
+            Win32WindowHook.Detach();
             Rl.CloseWindow();
             windowOpen = false;
         }
@@ -216,7 +243,7 @@ public sealed class RaylibHost : HostBase
         var pressed = Rl.IsMouseButtonPressed(MouseButton.Left);
         var held = Rl.IsMouseButtonDown(MouseButton.Left);
         var released = Rl.IsMouseButtonReleased(MouseButton.Left);
-        var rawClicks = clickWatch?.Drain() ?? 0;
+        var rawClicks = clickWatch?.Drain() ?? (Win32WindowHook.IsAttached ? Win32WindowHook.Drain() : 0);
 
         // A click that came and went between two polls, while the polled button stayed up: the
         // host's input turns it into a tap. One that ended after a stalled frame (the window was
