@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Runs the Windows package under Wine, the nearest Windows client a Linux machine has: the data
 # check, 600 headless frames, a picture compared with the Linux build's, and a quick click (press
-# and release at once) that must open the terms page. Needs a display (run under xvfb-run).
+# and release at once) that must open the terms page, and a logoff that must save. Needs a display
+# (run under xvfb-run).
 # Usage: bash tools/wine-smoke.sh WIN_PACKAGE_DIR LINUX_PACKAGE_DIR
 set -euo pipefail
 win="$(cd "$1" && pwd)"
@@ -62,4 +63,12 @@ for _ in $(seq 40); do
   sleep 0.25
 done
 [[ -n "$opened" ]] || fail "a quick click on View did not open the page (window $size)"
-echo "wine smoke: data check, 600 frames, the picture ($differing pixels apart) and a quick click all passed"
+
+# Logoff: the system ends the session under the running game, which must save as its close
+# button does (the window's place is only written on the way out) before it is ended.
+timeout 60 "$wine" wineboot --end-session >/dev/null 2>&1 || true
+for _ in $(seq 40); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.25; done
+{ wait "$game_pid"; } 2>/dev/null || true
+[[ -s "$scratch/click-data/window.txt" && -s "$scratch/click-data/player.prefs.bak" ]] \
+  || fail "the end of the session did not save the game"
+echo "wine smoke: data check, 600 frames, the picture ($differing pixels apart), a quick click and the save at logoff all passed"
