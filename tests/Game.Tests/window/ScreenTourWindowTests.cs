@@ -4,7 +4,6 @@ using Platform.Graphics;
 using Platform.Loop;
 using Platform.Raylib;
 using Platform.Scene;
-using Platform.Services;
 using Platform.Ui;
 using TestSupport;
 
@@ -38,14 +37,7 @@ public sealed class ScreenTourWindowTests
         var faults = new List<string>();
         try
         {
-            var services = new HostServices
-            {
-                DataDirectory = dataFolder,
-                Preferences = new Platform.Storage.MemoryPreferenceStore(),
-                Clock = new FakeDeviceClock(TestGame.DefaultStart),
-                Analytics = new LocalAnalyticsService(null),
-                RewardedAds = new LocalRewardedAdsService(),
-            };
+            var services = WindowServices.For(dataFolder);
             using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest screen tour", MaxFrames = 60 * 60 }, services);
             Assert.True(host.Open());
             GameBoot.Start(host);
