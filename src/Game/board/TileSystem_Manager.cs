@@ -506,7 +506,7 @@ public sealed class TileSystem_Manager : TileSystem
         var battle = DataBase_Manager.Instance.battle;
         var atkRate = battle.GetComboData_Func(combo).atkRate * battle.GetMatchData_Func(removed).atkRate;
         battleLink.OnAttackBeginByHero_Func(atkRate);
-        BoardSounds.PlayMatch_Func(Random_C.GetValue);
+        BoardSounds.PlayMatch_Func(Random_C.GetValue, combo);
         CheckMatchable_Func(CheckCause.MatchedByClick);
         var isDouble = false;
         if (matchablePosData.IsEmpty)

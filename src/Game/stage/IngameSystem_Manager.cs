@@ -176,6 +176,7 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
         var name = boss is null ? string.Empty : StageUiKit.Lcz(boss.GetNameLczStr_Func());
         currentBgClass?.PlayAni_Func(BattleBG_Script.BgAniType.BossSpawn);
         SoundSystem_Manager.Instance?.PlayBgm_Func(BgmType.Ingame_Boss, true);
+        SoundSystem_Manager.Instance?.PlaySfx_Func(SfxType.BossWarning);
         if (uI_Ingame_Manager is { } hud)
         {
             hud.OnBossWarning_Func(name);

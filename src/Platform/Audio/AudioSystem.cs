@@ -10,6 +10,9 @@ public static class AudioSystem
 
     public static IAudioDevice Device => device;
 
+    /// <summary>Where the game's sound effects are mixed; whichever device is in use plays it.</summary>
+    public static EffectMixer Effects { get; } = new();
+
     /// <summary>Installs the device the host opened (or the silent one), saying once in the log when the game runs silent.</summary>
     public static void Use(IAudioDevice newDevice)
     {
@@ -19,6 +22,7 @@ public static class AudioSystem
         }
 
         device = newDevice;
+        newDevice.AttachEffects(Effects);
         if (newDevice.IsSilent && !toldSilent)
         {
             toldSilent = true;

@@ -14,6 +14,9 @@ public interface IAudioDevice : IDisposable
     /// <summary>Fires a clip on top of whatever plays, at a volume.</summary>
     void PlayOneShot(AudioClip clip, float volume);
 
+    /// <summary>Plays the effect mixer's stream from now on (the silent device leaves it unheard).</summary>
+    void AttachEffects(EffectMixer mixer);
+
     /// <summary>Called once a frame (looping voices restart here).</summary>
     void Update();
 }

@@ -21,6 +21,10 @@ public sealed class NullAudioDevice : IAudioDevice
     {
     }
 
+    public void AttachEffects(EffectMixer mixer)
+    {
+    }
+
     public void Update()
     {
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform.Audio;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -9,11 +11,22 @@ namespace Platform.Raylib;
 /// aliasing or seeking on a dead device crashes the process, so the host falls back to the
 /// silent device instead.
 /// </summary>
-internal sealed class RaylibAudioDevice : IAudioDevice
+internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private const int OneShotAliases = 4;
 
+    // The native mixer pans every source to the centre with a sine law that leaves each speaker
+    // at 0.6875 (-3.25 dB); every level is handed over divided by it, so what plays is what the
+    // sound table and the mix measurements say.
+    private const float CentrePanGain = 0.6875f;
+
     private static IAudioDevice? opened;
+
+    // The mixer's callback runs on the sound thread with no context of its own, so the mixer it
+    // pulls from is kept here (one device per process).
+    private static EffectMixer? effects;
+    private AudioStream effectStream;
+    private bool hasEffectStream;
 
     private readonly List<Owned> clips = [];
     private readonly List<Voice> voices = [];
@@ -89,6 +102,26 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         return new AudioClip(Path.GetFileNameWithoutExtension(path), path, length, owned);
     }
 
+    public void AttachEffects(EffectMixer mixer)
+    {
+        effects = mixer;
+        if (hasEffectStream)
+        {
+            return;
+        }
+
+        effectStream = Rl.LoadAudioStream(EffectMixer.SampleRate, 32, 2);
+        if (!Rl.IsAudioStreamValid(effectStream))
+        {
+            return;
+        }
+
+        hasEffectStream = true;
+        Rl.SetAudioStreamVolume(effectStream, Level(1f));
+        Rl.SetAudioStreamCallback(effectStream, &FillEffects);
+        Rl.PlayAudioStream(effectStream);
+    }
+
     public IAudioVoice CreateVoice()
     {
         var v = new Voice(this);
@@ -107,7 +140,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         // Round-robin over the clip's aliases so quick repeats overlap instead of cutting off.
         var alias = owned.Aliases[owned.Next];
         owned.Next = (owned.Next + 1) % owned.Aliases.Length;
-        Rl.SetSoundVolume(alias, volume);
+        Rl.SetSoundVolume(alias, Level(volume));
         Rl.PlaySound(alias);
     }
 
@@ -143,7 +176,30 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         }
 
         streams.Clear();
+        if (hasEffectStream)
+        {
+            Rl.StopAudioStream(effectStream);
+            Rl.UnloadAudioStream(effectStream);
+            hasEffectStream = false;
+        }
+
         Rl.CloseAudioDevice();
+    }
+
+    private static float Level(float volume) => volume / CentrePanGain;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FillEffects(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * 2);
+        if (effects is { } mixer)
+        {
+            mixer.Render(output);
+        }
+        else
+        {
+            output.Clear();
+        }
     }
 
     private sealed class OwnedMusic(Music music)
@@ -180,7 +236,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice
                 m.Music.Looping = loop;
                 this.loop = loop;
                 playing = true;
-                Rl.SetMusicVolume(m.Music, volume);
+                Rl.SetMusicVolume(m.Music, Level(volume));
                 Rl.PlayMusicStream(m.Music);
                 return;
             }
@@ -194,7 +250,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice
             hasAlias = true;
             this.loop = loop;
             playing = true;
-            Rl.SetSoundVolume(alias, volume);
+            Rl.SetSoundVolume(alias, Level(volume));
             Rl.PlaySound(alias);
         }
 
@@ -202,11 +258,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         {
             if (music is not null)
             {
-                Rl.SetMusicVolume(music.Music, volume);
+                Rl.SetMusicVolume(music.Music, Level(volume));
             }
             else if (hasAlias)
             {
-                Rl.SetSoundVolume(alias, volume);
+                Rl.SetSoundVolume(alias, Level(volume));
             }
         }
 

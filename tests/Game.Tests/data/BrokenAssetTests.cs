@@ -21,6 +21,7 @@ public class BrokenAssetTests
         { "sprite outside its page", "sprites/gallery.json: row \"button\"", "is not inside its" },
         { "truncated sound", "sounds/gallery_coin.wav", "is cut short" },
         { "sound that is text", "sounds/gallery_click.wav", "is not a WAVE file" },
+        { "8-bit sound", "sounds/Sfx_UI_Click.wav", "is not 16-bit PCM" },
         { "missing terms page", "terms/ja/privacy.txt", "is missing" },
         { "empty terms page", "terms/de/service.txt", "is empty" },
         { "bad byte in a terms page", "terms/ko/service.txt", "is not valid UTF-8" },
@@ -96,6 +97,12 @@ public class BrokenAssetTests
                 break;
             case "truncated sound": Cut("sounds/gallery_coin.wav", 0.5); break;
             case "sound that is text": File.WriteAllText(P("sounds/gallery_click.wav"), "not a sound", Encoding.UTF8); break;
+            case "8-bit sound":
+                // The forge writes a plain 44-byte header: bits per sample sit at offset 34.
+                var wav = File.ReadAllBytes(P("sounds/Sfx_UI_Click.wav"));
+                wav[34] = 8;
+                File.WriteAllBytes(P("sounds/Sfx_UI_Click.wav"), wav);
+                break;
             case "missing terms page": File.Delete(P("terms/ja/privacy.txt")); break;
             case "empty terms page": File.WriteAllText(P("terms/de/service.txt"), " \n"); break;
             case "bad byte in a terms page": BadByte("terms/ko/service.txt"); break;

@@ -39,12 +39,12 @@ public sealed class GalleryAudioTests : IDisposable
         Steps(host, 90);
         Assert.Equal(0f, lobbyPlayer.audioSource.Volume);
         Assert.Equal(("Bgm_Ingame_Boss", VolumeOf(BgmType.Ingame_Boss)), (bossPlayer.audioSource.Clip?.Name, bossPlayer.audioSource.Volume));
-        Assert.Contains(host.Recorder!.Texts, t => t.Contains("0%", StringComparison.Ordinal) && t.Contains("50%", StringComparison.Ordinal));
+        Assert.Contains(host.Recorder!.Texts, t => t.Contains("0%", StringComparison.Ordinal) && t.Contains($"{MathF.Round(VolumeOf(BgmType.Ingame_Boss) * 100)}%", StringComparison.Ordinal));
 
-        var plays = device.Plays;
+        var mixer = sound.effectMixer = new EffectMixer();
         Press(host, "Effect5");
-        Assert.Equal(plays + 1, device.Plays);
-        Assert.Equal("Sfx_GoldGet", sound.sfxClassArr[1].audioSource.Clip?.Name);
+        Assert.Equal(1, mixer.Sounding());
+        Assert.Equal("Sfx_GoldGet", sound.sfxClassArr[1].playingClip?.Name);
     }
 
     private static void Press(HeadlessHost host, string name)

@@ -18,6 +18,12 @@ internal sealed class SfxPreset
     /// <summary>Seed of the noise layers, so a preset always renders the same bytes.</summary>
     public int Seed { get; set; } = 1;
 
+    /// <summary>Its place in the mix: one of the <see cref="EffectClass.Targets"/>.</summary>
+    public string Class { get; set; } = string.Empty;
+
+    /// <summary>Must keep its loudness through a small speaker that gives nothing under 300 Hz.</summary>
+    public bool SmallSpeakers { get; set; }
+
     public SfxLayer[] Layers { get; set; } = [];
 
     public static SfxPreset Load(string path)

@@ -1,3 +1,5 @@
+using SoundForge.Measure;
+
 namespace SoundForge.Effects;
 
 /// <summary>Renders an effect preset into mono samples at the forge's sample rate.</summary>
@@ -6,14 +8,17 @@ internal static class SfxRenderer
     // The tail every layer fades through at its end, so a layer never stops on a non-zero sample.
     private const float Release = 0.006f;
 
-    /// <summary>Every effect body at one loudness, peaks held under −1 dBFS.</summary>
-    public const float LoudnessDb = -12f;
-
-    /// <summary>The effect as it ships: rendered, then brought to the common loudness.</summary>
+    /// <summary>The effect as it ships: rendered, then brought to its class's loudness in game (peaks held under −1 dBFS).</summary>
     public static float[] RenderShipped(SfxPreset preset)
     {
         var samples = Render(preset);
-        Levels.Normalise(samples, Levels.ShortTermLoudness(samples, WavWriter.SampleRate), LoudnessDb);
+        var inGame = Loudness.Momentary(Loudness.AsPlayed(samples, EffectClass.TableVolume), WavWriter.SampleRate);
+        var gain = MathF.Min(Levels.FromDb((float)(EffectClass.TargetOf(preset) - inGame)), Levels.PeakCeiling / Levels.Peak(samples));
+        foreach (ref var s in samples.AsSpan())
+        {
+            s *= gain;
+        }
+
         return samples;
     }
 

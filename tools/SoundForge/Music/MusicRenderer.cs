@@ -66,7 +66,7 @@ internal static class MusicRenderer
     {
         var start = new ProcessStartInfo("oggenc") { RedirectStandardError = true, RedirectStandardOutput = true };
         // A fixed stream serial (oggenc picks a random one) so two runs write the same bytes.
-        foreach (var arg in new[] { "--quiet", "--quality", "5", "--serial", "1", "--output", ogg, wav })
+        foreach (var arg in new[] { "--quiet", "--quality", "3", "--advanced-encode-option", "lowpass_frequency=20", "--serial", "1", "--output", ogg, wav })
         {
             start.ArgumentList.Add(arg);
         }

@@ -20,6 +20,7 @@ public readonly record struct SfxType(int ID)
     public static readonly SfxType HeroAtk_3 = new(13);
     public static readonly SfxType HeroAtk_4 = new(14);
     public static readonly SfxType HeroAtk_5 = new(15);
+    public static readonly SfxType BossWarning = new(16);
     public static readonly SfxType UI_Normal = new(2000000000);
 
     public static IReadOnlyDictionary<string, SfxType> Named { get; } = new Dictionary<string, SfxType>(StringComparer.Ordinal)
@@ -40,6 +41,7 @@ public readonly record struct SfxType(int ID)
         ["HeroAtk_3"] = HeroAtk_3,
         ["HeroAtk_4"] = HeroAtk_4,
         ["HeroAtk_5"] = HeroAtk_5,
+        ["BossWarning"] = BossWarning,
         ["UI_Normal"] = UI_Normal,
     };
 

@@ -29,6 +29,9 @@ public sealed class Sound_C : DataGroupTemplate
     {
         public BgmType bgmType;
 
+        /// <summary>False for a track that must land on its first beat at full level (the boss's entrance).</summary>
+        public bool fadeIn = true;
+
         public override int sourceKey => bgmType.ID;
     }
 

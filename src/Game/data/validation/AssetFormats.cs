@@ -116,7 +116,7 @@ internal static class AssetFormats
         return "is cut short (no end chunk)";
     }
 
-    /// <summary>A sound the audio backend reads: a RIFF/WAVE file with its format and data inside, or an Ogg stream.</summary>
+    /// <summary>A sound the audio backend reads: a 16-bit PCM RIFF/WAVE file with its format and data inside, or an Ogg stream.</summary>
     public static string? CheckSound(string _extension, ReadOnlySpan<byte> _bytes)
     {
         if (_bytes.Length == 0)
@@ -148,6 +148,13 @@ internal static class AssetFormats
             if (id == "fmt ")
             {
                 hasFormat = length >= 16;
+
+                // The effect mixer reads 16-bit integer PCM and nothing else.
+                var body = _bytes[((int)at + 8)..];
+                if (hasFormat && (BinaryPrimitives.ReadUInt16LittleEndian(body) != 1 || BinaryPrimitives.ReadUInt16LittleEndian(body[14..]) != 16))
+                {
+                    return "is not 16-bit PCM";
+                }
             }
             else if (id == "data")
             {

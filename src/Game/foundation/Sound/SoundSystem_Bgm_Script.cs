@@ -5,8 +5,9 @@ using Platform.Loop;
 namespace Pemblin.FrameWork;
 
 /// <summary>
-/// A music player: starts a track from silence and fades it up to its record's volume, or fades
-/// its track down to silence and lets it run on unheard.
+/// A music player: starts a track from silence and fades it up to its record's volume (or at that
+/// volume at once, for a track that enters on a beat), or fades its track down to silence and
+/// lets it run on unheard.
 /// </summary>
 public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
 {
@@ -18,6 +19,11 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
 
     /// <summary>Volume units per second of game time; the service sets it from the sound table.</summary>
     public float fadeSpeed = 1f;
+
+    /// <summary>Switching the music off or on glides over this long rather than jumping.</summary>
+    public const float MuteRampSeconds = 0.15f;
+
+    public SoundSystem_Bgm_Script() => WantsUpdate = true;
 
     /// <summary>A fade is running; each fade empties the slot when it lands, so the slot says so too.</summary>
     public bool IsFading => fadeCorData.IsActivate;
@@ -47,22 +53,37 @@ public sealed class SoundSystem_Bgm_Script : SoundSystem_Script
         }
     }
 
+    public override void Update()
+    {
+        audioSource.Advance(Runtime.Time.UnscaledDeltaTime);
+    }
+
     public void Activate_Func(Sound_C.BgmData _bgmData, bool _isLooping)
     {
         GetBgmData = _bgmData;
-        audioSource.Volume = 0f;
+        var target = Math.Clamp(_bgmData.volume, 0f, 1f);
+        audioSource.Volume = _bgmData.fadeIn ? 0f : target;
         if (clipDic.TryGetValue(_bgmData.clip, out var clip))
         {
             audioSource.Play(clip, _isLooping);
         }
 
-        StartFade_Func(FadeIn_Cor(Math.Clamp(_bgmData.volume, 0f, 1f)));
+        if (_bgmData.fadeIn)
+        {
+            StartFade_Func(FadeIn_Cor(target));
+        }
+        else
+        {
+            // Starts on its downbeat at full level: a fade would swallow the first beat.
+            fadeCorData.StopCorountine_Func();
+        }
     }
 
     public override void Deactivate_Func(bool _isInit)
     {
         if (_isInit)
         {
+            audioSource.MuteRampSeconds = MuteRampSeconds;
             return;
         }
 

@@ -25,7 +25,7 @@ internal sealed class AudioPage : IGalleryPage
         ("Upgrade", SfxType.Upgrade), ("Hit", SfxType.PlayerHit), ("Miss", SfxType.TileMatchFail),
         ("Atk 0", SfxType.HeroAtk_0), ("Atk 1", SfxType.HeroAtk_1), ("Atk 2", SfxType.HeroAtk_2),
         ("Atk 3", SfxType.HeroAtk_3), ("Atk 4", SfxType.HeroAtk_4), ("Atk 5", SfxType.HeroAtk_5),
-        ("Click", SfxType.UI_Normal),
+        ("Click", SfxType.UI_Normal), ("Boss alarm", SfxType.BossWarning),
     ];
 
     public string Name => "audio";

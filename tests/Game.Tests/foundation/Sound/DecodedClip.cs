@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using NVorbis;
 
 namespace Game.Tests.Foundation.Sound;
@@ -38,20 +37,6 @@ internal sealed class DecodedClip
         return (float)Math.Sqrt(sum / Math.Max(1, samples.Length));
     }
 
-    /// <summary>The loudest 50 ms window: how loud a short effect sounds, whatever its tail.</summary>
-    public float ShortTermLoudness()
-    {
-        var samples = Channels[0];
-        var window = Math.Min(samples.Length, SampleRate / 20);
-        var loudest = 0f;
-        for (var at = 0; at + window <= samples.Length; at += window / 4)
-        {
-            loudest = MathF.Max(loudest, Rms(samples.AsSpan(at, window)));
-        }
-
-        return loudest;
-    }
-
     private static DecodedClip LoadOgg(string path)
     {
         using var reader = new VorbisReader(path);
@@ -66,46 +51,11 @@ internal sealed class DecodedClip
         return new DecodedClip(reader.SampleRate, Split(interleaved.AsSpan(0, read), reader.Channels));
     }
 
+    // The game's own reader, so a test reads a clip exactly as the mixer will.
     private static DecodedClip LoadWav(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (bytes.Length < 12 || !bytes.AsSpan(0, 4).SequenceEqual("RIFF"u8) || !bytes.AsSpan(8, 4).SequenceEqual("WAVE"u8))
-        {
-            throw new InvalidDataException($"{path} is not a WAV file");
-        }
-
-        int channels = 0, rate = 0, bits = 0;
-        for (var at = 12; at + 8 <= bytes.Length;)
-        {
-            var id = bytes.AsSpan(at, 4);
-            var size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4));
-            var body = bytes.AsSpan(at + 8, Math.Min(size, bytes.Length - at - 8));
-            if (id.SequenceEqual("fmt "u8))
-            {
-                channels = BinaryPrimitives.ReadInt16LittleEndian(body[2..]);
-                rate = BinaryPrimitives.ReadInt32LittleEndian(body[4..]);
-                bits = BinaryPrimitives.ReadInt16LittleEndian(body[14..]);
-            }
-            else if (id.SequenceEqual("data"u8))
-            {
-                if (bits != 16 || channels < 1)
-                {
-                    throw new InvalidDataException($"{path}: {bits}-bit, {channels} channels; the clips are 16-bit PCM");
-                }
-
-                var samples = new float[body.Length / 2];
-                for (var i = 0; i < samples.Length; i++)
-                {
-                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(body[(i * 2)..]) / 32768f;
-                }
-
-                return new DecodedClip(rate, Split(samples, channels));
-            }
-
-            at += 8 + size + (size & 1);
-        }
-
-        throw new InvalidDataException($"{path} has no sample data");
+        var clip = Platform.Audio.PcmClip.Load(path);
+        return new DecodedClip(clip.SampleRate, Split(clip.Samples, clip.Channels));
     }
 
     private static float[][] Split(ReadOnlySpan<float> interleaved, int channels)

@@ -7,7 +7,7 @@ namespace Game.Tests.Foundation.Sound;
 
 /// <summary>
 /// What cannot be heard in a test run, measured on the committed files: every clip the sound
-/// table names exists and decodes, effects are short and level, music loops without a click.
+/// table names exists and decodes, effects are short and start and end in silence, music loops without a click (levels: the mix tests).
 /// </summary>
 [Collection("Game")]
 public sealed class SoundClipTests
@@ -54,16 +54,13 @@ public sealed class SoundClipTests
     }
 
     [Fact]
-    public void Effects_are_short_level_and_start_and_end_in_silence()
+    public void Effects_are_short_and_start_and_end_in_silence()
     {
         var clips = Table.Value.sfxDataArr.Select(d => (d.clip, Clip: DecodedClip.Load(SoundClipFiles.Find_Func(d.clip)!))).ToArray();
-        var loudness = clips.Select(c => DecodedClip.Db(c.Clip.ShortTermLoudness())).Order().ToArray();
-        var median = loudness[loudness.Length / 2];
         var problems = new List<string>();
         foreach (var (name, clip) in clips)
         {
             var samples = clip.Channels[0];
-            var db = DecodedClip.Db(clip.ShortTermLoudness());
             if (clip.Seconds > 1.0)
             {
                 problems.Add($"{name}: {clip.Seconds:F2} s long");
@@ -72,11 +69,6 @@ public sealed class SoundClipTests
             if (clip.Peak > PeakCeiling)
             {
                 problems.Add($"{name}: peak {DecodedClip.Db(clip.Peak):F2} dBFS");
-            }
-
-            if (Math.Abs(db - median) > 2f)
-            {
-                problems.Add($"{name}: loudness {db:F1} dBFS, the effects' median is {median:F1}");
             }
 
             // A first or last sample far from zero is a click at every play.

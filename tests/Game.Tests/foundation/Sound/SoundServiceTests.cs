@@ -18,6 +18,13 @@ public sealed class SoundServiceTests : IDisposable
 
     private static SoundSystem_Manager Sound => SoundSystem_Manager.Instance!;
 
+    /// <summary>A first play is at its record's volume, give or take the per-play variation.</summary>
+    private static void AssertVariedVolume(float expected, float actual)
+    {
+        var spread = MathF.Pow(10f, SoundSystem_Manager.GainVariationDb / 20f);
+        Assert.InRange(actual, expected / spread, expected * spread);
+    }
+
     private static UserSystem_Manager.Common_C Common => UserSystem_Manager.Instance!.GetCommon;
 
     [Fact]
@@ -47,13 +54,15 @@ public sealed class SoundServiceTests : IDisposable
             SfxType.GoldGet, SfxType.Upgrade, SfxType.PlayerHit, SfxType.TileMatchFail, SfxType.HeroAtk_0, SfxType.HeroAtk_1,
         ];
 
-        // All in one frame: none of them may cut another off.
+        var mixer = sound.effectMixer = new EffectMixer();
+
+        // All in one frame: none of them may cut another off, but the third match sound takes over the first.
         foreach (var type in requests)
         {
             sound.PlaySfx_Func(type);
         }
 
-        string? ClipOn(int player) => sound.sfxClassArr[player].audioSource.Clip?.Name;
+        string? ClipOn(int player) => sound.sfxClassArr[player].playingClip?.Name;
         Assert.Equal(sound.sfxDataDic[SfxType.HeroAtk_1].clip, ClipOn(1));
         for (var player = 2; player < 10; player++)
         {
@@ -61,9 +70,9 @@ public sealed class SoundServiceTests : IDisposable
         }
 
         Assert.Equal(sound.sfxDataDic[SfxType.HeroAtk_0].clip, ClipOn(0));
-        Assert.Equal(11, device.Plays);
-        Assert.Equal(10, device.Voices.Count);
-        Assert.Equal(sound.sfxDataDic[SfxType.HeroAtk_1].volume, sound.sfxClassArr[1].audioSource.Volume);
+        Assert.Equal(10, mixer.Sounding());
+        Assert.Equal(SoundSystem_Manager.SameEffectLimit, mixer.Sounding(SfxType.TileMatch_1.ID));
+        AssertVariedVolume(sound.sfxDataDic[SfxType.HeroAtk_1].volume, sound.sfxClassArr[1].playingGain);
     }
 
     [Fact]
@@ -72,12 +81,14 @@ public sealed class SoundServiceTests : IDisposable
         using var game = TestGame.Boot();
         var sound = Sound;
 
+        var mixer = sound.effectMixer = new EffectMixer();
+
         // No effect has the id 7.
         sound.PlaySfx_Func(new SfxType(7));
-        Assert.Equal(0, device.Plays);
+        Assert.Equal(0, mixer.Sounding());
 
         sound.PlaySfx_Func(SfxType.GoldGet);
-        Assert.Equal("Sfx_GoldGet", sound.sfxClassArr[1].audioSource.Clip?.Name);
+        Assert.Equal("Sfx_GoldGet", sound.sfxClassArr[1].playingClip?.Name);
     }
 
     [Fact]
@@ -85,18 +96,20 @@ public sealed class SoundServiceTests : IDisposable
     {
         using var game = TestGame.Boot();
         var sound = Sound;
+        var mixer = sound.effectMixer = new EffectMixer();
         Common.SetSfx_Func(false);
 
         sound.PlaySfx_Func(SfxType.GoldGet);
-        Assert.Equal(0, device.Plays);
+        Assert.Equal(0, mixer.Sounding());
         Assert.All(sound.sfxClassArr, p => Assert.True(p.audioSource.Mute));
+        Assert.Equal(0f, mixer.Volume);
 
         Common.SetSfx_Func(true);
         sound.PlaySfx_Func(SfxType.GoldGet);
-        var voice = Assert.Single(device.Voices);
-        Assert.Equal(1, voice.Plays);
-        Assert.Equal("Sfx_GoldGet", voice.Clip?.Name);
-        Assert.Equal(sound.sfxDataDic[SfxType.GoldGet].volume, voice.Heard);
+        Assert.Equal(1, mixer.Sounding());
+        Assert.Equal(1f, mixer.Volume);
+        Assert.Equal("Sfx_GoldGet", sound.sfxClassArr[1].playingClip?.Name);
+        AssertVariedVolume(sound.sfxDataDic[SfxType.GoldGet].volume, sound.sfxClassArr[1].playingGain);
     }
 
     [Fact]
@@ -178,11 +191,114 @@ public sealed class SoundServiceTests : IDisposable
         Assert.True(voice.IsPlaying);
         Assert.Equal(0f, voice.Heard);
 
+        // Switched on while it sounds, the music glides up instead of jumping.
+        var volume = sound.bgmDataDic[BgmType.Lobby].volume;
         Common.SetBgm_Func(true);
+        Assert.Equal(0f, voice.Heard);
+        game.Step(3);
+        Assert.InRange(voice.Heard, 0.01f, volume - 0.01f);
+        game.Advance(SoundSystem_Bgm_Script.MuteRampSeconds);
         Assert.Equal(1, voice.Plays);
         Assert.True(voice.IsPlaying);
-        Assert.Equal(sound.bgmDataDic[BgmType.Lobby].volume, voice.Heard);
+        Assert.Equal(volume, voice.Heard);
         Assert.All(sound.bgmClassArr, p => Assert.False(p.audioSource.Mute));
+
+        // And down again the same way.
+        Common.SetBgm_Func(false);
+        game.Step(3);
+        Assert.InRange(voice.Heard, 0.01f, volume - 0.01f);
+        game.Advance(SoundSystem_Bgm_Script.MuteRampSeconds);
+        Assert.Equal(0f, voice.Heard);
+    }
+
+    [Fact]
+    public void The_boss_track_enters_at_its_full_level_while_the_others_fade_in()
+    {
+        using var game = TestGame.Boot();
+        var sound = Sound;
+        sound.PlayBgm_Func(BgmType.Ingame_Normal, true);
+        Assert.Equal(0f, VoiceOf(sound.currentBgmClass!).Heard);
+        game.Advance(2f);
+
+        sound.PlayBgm_Func(BgmType.Ingame_Boss, true);
+        var boss = sound.currentBgmClass!;
+        Assert.Equal(sound.bgmDataDic[BgmType.Ingame_Boss].volume, VoiceOf(boss).Heard);
+        Assert.False(boss.IsFading);
+        game.Advance(1f);
+        Assert.Equal(sound.bgmDataDic[BgmType.Ingame_Boss].volume, boss.audioSource.Volume);
+    }
+
+    [Fact]
+    public void Quick_repeats_are_turned_down_and_the_match_sound_rises_with_the_combo()
+    {
+        using var game = TestGame.Boot();
+        var sound = Sound;
+        sound.effectMixer = new EffectMixer();
+
+        // The players are taken in turn from the second: plays 1, 2, 3 … land on players 1, 2, 3 ….
+        // Far apart, every play is near its record's volume; 100 ms apart, at least 4 dB under it.
+        var volume = sound.sfxDataDic[SfxType.HeroAtk_0].volume;
+        sound.PlaySfx_Func(SfxType.HeroAtk_0);
+        game.Advance(1f);
+        sound.PlaySfx_Func(SfxType.HeroAtk_0);
+        AssertVariedVolume(volume, sound.sfxClassArr[2].playingGain);
+        game.Advance(0.1f);
+        sound.PlaySfx_Func(SfxType.HeroAtk_0);
+        Assert.True(sound.sfxClassArr[3].playingGain < volume * 0.63f, $"a repeat after 100 ms at {sound.sfxClassArr[3].playingGain}");
+
+        // Each match a combo step higher: the pitch climbs past the variation, then stops at its ceiling.
+        var pitches = new List<float>();
+        for (var combo = 1; combo <= 20; combo++)
+        {
+            game.Advance(0.5f);
+            sound.PlayMatchSfx_Func(SfxType.TileMatch_2, combo);
+            pitches.Add(sound.sfxClassArr[(4 + combo - 1) % sound.sfxClassArr.Length].playingPitch);
+        }
+
+        var variation = MathF.Pow(2f, SoundSystem_Manager.PitchVariationSemitones / 12f);
+        Assert.True(pitches[6] > pitches[0] * variation * variation, "six combo steps should rise past the variation");
+        var ceiling = MathF.Pow(2f, SoundSystem_Manager.ComboPitchMaxSemitones / 12f) * variation;
+        Assert.All(pitches, p => Assert.InRange(p, 1f / variation, ceiling));
+    }
+
+    [Fact]
+    public void The_boss_warning_sounds_its_alarm_once_as_the_boss_music_starts()
+    {
+        using var game = TestGame.Boot();
+        var bot = new StageBot(game, 2);
+        game.RunUntil(() => bot.Ingame.IsPlay, 600, "the run opens");
+        device.Effects.Clear();
+
+        bot.Ingame.OnBossWarning_Func();
+        bot.Ingame.OnBossWarning_Func();
+
+        Assert.Equal(["Sfx_BossWarning"], device.Effects);
+        Assert.Equal("Bgm_Ingame_Boss", Sound.currentBgmClass!.GetBgmData!.clip);
+    }
+
+    [Fact]
+    public void The_variation_is_the_same_for_the_same_seed()
+    {
+        float[] Gains(int seed)
+        {
+            using var game = TestGame.Boot();
+            var sound = Sound;
+            sound.effectMixer = new EffectMixer();
+            sound.variationRandom = new Random(seed);
+            var gains = new float[6];
+            for (var i = 0; i < gains.Length; i++)
+            {
+                game.Advance(1f);
+                sound.PlaySfx_Func(SfxType.GoldGet);
+                gains[i] = sound.sfxClassArr[(i + 1) % sound.sfxClassArr.Length].playingGain;
+            }
+
+            return gains;
+        }
+
+        Assert.Equal(Gains(5), Gains(5));
+        Assert.NotEqual(Gains(5), Gains(6));
+        Assert.True(Gains(5).Distinct().Count() > 1, "every play came out the same");
     }
 
     [Fact]
@@ -205,6 +321,9 @@ public sealed class SoundServiceTests : IDisposable
         using var game = TestGame.Boot();
         var sound = Sound;
         SaveSystem_Manager.Instance?.reserveSystem?.Deactivate_Func();
+
+        // A mixer of its own: the recording device's notes of each effect would be counted too.
+        sound.effectMixer = new EffectMixer();
 
         // Each player opens its output on its first sound; one round warms them all.
         for (var i = 0; i < sound.sfxClassArr.Length; i++)

@@ -69,7 +69,7 @@ public sealed class FlyingRewardTests
 
             rig.LandAll();
 
-            Assert.Equal(_clip is null ? [] : [_clip], device.Voices.Where(v => v.Plays > 0).Select(v => v.Clip?.Name));
+            Assert.Equal(_clip is null ? [] : [_clip], device.Effects);
             Assert.False(icon.Owner.ActiveSelf);
             Assert.Equal(idle + 1, PoolingSystem_Manager.Instance.GetLoadedCount(PoolingKey.UI_CurveElem_Item));
             Assert.Equal(0, WealthInFlight.Current.GetHeld_Func(WealthType.Gem));

@@ -7,13 +7,42 @@ namespace Pemblin.FrameWork;
 
 /// <summary>
 /// Music and sound effects for the whole game: two music players that cross-fade on every change
-/// of track, ten effect players taken in turn so overlapping effects never cut each other off,
-/// and both following the player's music and effect switches.
+/// of track, ten effect players taken in turn into one mixer that lets overlapping effects ring
+/// on, keeps repeats from piling up and varies every play a little, and both following the
+/// player's music and effect switches.
 /// </summary>
 public class SoundSystem_Manager : GameSystem_Manager.IInitializer
 {
     public const int BgmClassMin = 2;
     public const int SfxClassMin = 10;
+
+    /// <summary>Copies of one effect (the three match sounds count as one) sounding at once; another fades the oldest out.</summary>
+    public const int SameEffectLimit = 2;
+
+    /// <summary>
+    /// A repeat sooner than this after the last play of the same effect is turned down, so that a
+    /// quick stream of them adds up to about the loudness of one: fast tapping is no louder than slow.
+    /// </summary>
+    public const float RepeatWindowSeconds = 0.4f;
+
+    /// <summary>The deepest a repeat is turned down (as a power ratio: a quarter is −6 dB).</summary>
+    public const float RepeatPowerFloor = 0.25f;
+
+    /// <summary>Each play varies by up to this much, so a repeated sound never comes out identical.</summary>
+    public const float GainVariationDb = 1f;
+
+    public const float PitchVariationSemitones = 0.3f;
+
+    /// <summary>The match sound rises by this much per combo step, up to <see cref="ComboPitchMaxSemitones"/>.</summary>
+    public const float ComboPitchSemitones = 0.5f;
+
+    public const float ComboPitchMaxSemitones = 6f;
+
+    /// <summary>Where the effects are mixed; a test gives the service its own to listen to.</summary>
+    public EffectMixer effectMixer = AudioSystem.Effects;
+
+    /// <summary>Draws each play's variation; seeded, so a run (and a test) varies the same way every time.</summary>
+    public Random variationRandom = new(1729);
 
     [ThreadStatic]
     private static SoundSystem_Manager? instance;
@@ -32,7 +61,8 @@ public class SoundSystem_Manager : GameSystem_Manager.IInitializer
     public Dictionary<BgmType, Sound_C.BgmData> bgmDataDic = [];
     public Dictionary<SfxType, Sound_C.SfxData> sfxDataDic = [];
 
-    private readonly Dictionary<SfxType, AudioClip> sfxClipDic = [];
+    private readonly Dictionary<SfxType, PcmClip> sfxClipDic = [];
+    private readonly Dictionary<int, double> lastPlayedDic = [];
     private readonly Action<bool> bgmChangedDel;
     private readonly Action<bool> sfxChangedDel;
     private UserSystem_Manager.Common_C? subscribedCommon;
@@ -138,14 +168,37 @@ public class SoundSystem_Manager : GameSystem_Manager.IInitializer
     }
 
     /// <summary>One play of the effect, when effects are switched on and the table has it; otherwise nothing at all.</summary>
-    public void PlaySfx_Func(SfxType _sfxType)
+    public void PlaySfx_Func(SfxType _sfxType) => PlaySfx_Func(_sfxType, 0f);
+
+    /// <summary>A match sound, pitched up with the combo it belongs to.</summary>
+    public void PlayMatchSfx_Func(SfxType _sfxType, int _combo) =>
+        PlaySfx_Func(_sfxType, Math.Min(Math.Max(0, _combo - 1) * ComboPitchSemitones, ComboPitchMaxSemitones));
+
+    /// <summary>How far a repeat is turned down (a power ratio), given the seconds since the last play of its kind.</summary>
+    public static float RepeatPower_Func(double _sinceLast) =>
+        (float)Math.Clamp(_sinceLast / RepeatWindowSeconds, RepeatPowerFloor, 1.0);
+
+    public static bool IsMatchSfx_Func(SfxType _sfxType) =>
+        _sfxType == SfxType.TileMatch_1 || _sfxType == SfxType.TileMatch_2 || _sfxType == SfxType.TileMatch_3;
+
+    private void PlaySfx_Func(SfxType _sfxType, float _semitones)
     {
         if (!IsSfxSettingOn || !sfxDataDic.TryGetValue(_sfxType, out var data) || !sfxClipDic.TryGetValue(_sfxType, out var clip))
         {
             return;
         }
 
-        sfxCQ.Dequeue_Func(false).Activate_Func(data, clip);
+        // The three match sounds are one sound to the ear: they share a limit and a repeat cut.
+        var group = IsMatchSfx_Func(_sfxType) ? SfxType.TileMatch_1.ID : _sfxType.ID;
+        var now = Runtime.Time.UnscaledTime;
+        var power = lastPlayedDic.TryGetValue(group, out var last) ? RepeatPower_Func(now - last) : 1f;
+        lastPlayedDic[group] = now;
+
+        var gainDb = ((float)variationRandom.NextDouble() * 2f - 1f) * GainVariationDb;
+        var semitones = _semitones + (((float)variationRandom.NextDouble() * 2f - 1f) * PitchVariationSemitones);
+        var gain = data.volume * MathF.Sqrt(power) * MathF.Pow(10f, gainDb / 20f);
+        var pitch = MathF.Pow(2f, semitones / 12f);
+        sfxCQ.Dequeue_Func(false).Activate_Func(effectMixer, clip, Math.Clamp(gain, 0f, 1f), pitch, group, SameEffectLimit);
     }
 
     public void SetBgm_Func(bool _isOn)
@@ -158,6 +211,8 @@ public class SoundSystem_Manager : GameSystem_Manager.IInitializer
 
     public void SetSfx_Func(bool _isOn)
     {
+        // The mixer glides to silence and back, so switching never clicks.
+        effectMixer.Volume = _isOn ? 1f : 0f;
         foreach (var sfx in sfxClassArr)
         {
             sfx.SetOn_Func(_isOn);
@@ -192,6 +247,10 @@ public class SoundSystem_Manager : GameSystem_Manager.IInitializer
     private void FillTables_Func(Sound_C _sound)
     {
         sfxClipDic.Clear();
+        lastPlayedDic.Clear();
+
+        // Sized up front: the first play of each effect must not allocate either.
+        lastPlayedDic.EnsureCapacity(_sound.sfxDataArr.Length);
         foreach (var bgm in bgmClassArr)
         {
             bgm.fadeSpeed = _sound.bgmFadeSpeed;
@@ -219,7 +278,7 @@ public class SoundSystem_Manager : GameSystem_Manager.IInitializer
 
             try
             {
-                sfxClipDic[data.sfxType] = AudioSystem.Device.LoadClip(path);
+                sfxClipDic[data.sfxType] = PcmClip.Load(path);
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
