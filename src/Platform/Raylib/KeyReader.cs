@@ -15,6 +15,8 @@ internal sealed class KeyReader
     private const float RepeatDelay = 0.4f;
     private const float RepeatInterval = 0.12f;
 
+    private bool altQueued;
+    private bool shiftQueued;
     private int stickX;
     private int stickY;
     private float stickHeld;
@@ -29,9 +31,15 @@ internal sealed class KeyReader
 
         // The key queue, not the key state: a key pressed and let go between two polls never shows
         // as down, but its press is still queued.
+        // A modifier pressed and let go within the same poll (a quick Alt+Enter) is already up by
+        // now: its press, queued before the key it modifies, counts too, as does one let go in
+        // this poll.
+        altQueued = shiftQueued = false;
         for (var raw = Rl.GetKeyPressed(); raw != 0; raw = Rl.GetKeyPressed())
         {
             var key = (KeyboardKey)raw;
+            altQueued |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            shiftQueued |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             if (key == KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter && IsAltDown()))
             {
                 FullscreenAsked = true;
@@ -59,11 +67,14 @@ internal sealed class KeyReader
         KeyboardKey.W, KeyboardKey.A, KeyboardKey.S, KeyboardKey.D, KeyboardKey.Tab,
     ];
 
-    private static bool IsAltDown() => Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+    private bool IsAltDown() => altQueued || IsHeldThisPoll(KeyboardKey.LeftAlt) || IsHeldThisPoll(KeyboardKey.RightAlt);
 
-    private static bool IsShiftDown() => Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift);
+    private bool IsShiftDown() => shiftQueued || IsHeldThisPoll(KeyboardKey.LeftShift) || IsHeldThisPoll(KeyboardKey.RightShift);
 
-    private static Key Map(KeyboardKey key) => key switch
+    // Down now, or let go during this poll (then it was down when the key it modifies came).
+    private static bool IsHeldThisPoll(KeyboardKey key) => Rl.IsKeyDown(key) || Rl.IsKeyReleased(key);
+
+    private Key Map(KeyboardKey key) => key switch
     {
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
