@@ -62,7 +62,7 @@ if (options.StageNumber is { } stageNumber && shippedLoad.GetAwaiter().GetResult
 }
 
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
-var services = new HostServices { DataDirectory = options.DataDirectory };
+var services = new HostServices { DataDirectory = options.DataDirectory, UseTestStore = options.TestStore };
 if (GameDataFolder.Prepare_Func(services, Console.Error, out var notice) is { } folderExit)
 {
     return folderExit;

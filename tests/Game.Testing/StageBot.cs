@@ -15,6 +15,7 @@ public sealed class StageBot
     {
         game = _game;
         Ingame = StageRun.Play_Func(game.Host, _stageID);
+        FailOnStall(Ingame);
     }
 
     /// <summary>A bot for a run already started (from the lobby's Start), played on the test game.</summary>
@@ -22,10 +23,15 @@ public sealed class StageBot
     {
         game = _game;
         Ingame = _ingame;
+        FailOnStall(Ingame);
     }
 
     /// <summary>A bot for a run on another host (the window), which only chooses taps: the caller delivers them.</summary>
-    public StageBot(IngameSystem_Manager _ingame) => Ingame = _ingame;
+    public StageBot(IngameSystem_Manager _ingame)
+    {
+        Ingame = _ingame;
+        FailOnStall(Ingame);
+    }
 
     public IngameSystem_Manager Ingame { get; }
 
@@ -84,6 +90,15 @@ public sealed class StageBot
 
         Taps++;
         return true;
+    }
+
+    /// <summary>A bot's run never hides a freeze behind the watchdog's recovery: a stall fails it.</summary>
+    public static void FailOnStall(IngameSystem_Manager _ingame)
+    {
+        if (_ingame.characterSystem_Manager is { } characters)
+        {
+            characters.watchdog.IsFailMode = true;
+        }
     }
 
     public static Vector2 CellPoint(TileSystem_Manager _board, TilePosData _cell) =>

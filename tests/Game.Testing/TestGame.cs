@@ -41,9 +41,11 @@ public sealed class TestGame : IDisposable
     /// </summary>
     /// <remarks>
     /// The tutorial stays out of the way (no events at all) unless <paramref name="tutorials"/> asks
-    /// for it, so a test of a screen is not met by the tutorial's first highlight.
+    /// for it, so a test of a screen is not met by the tutorial's first highlight. Purchases go
+    /// through the local test store unless <paramref name="testStore"/> is false, which gives the
+    /// edition's own service (nothing sold for money).
     /// </remarks>
-    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null, DataBase_Manager? data = null, bool tutorials = false)
+    public static TestGame Boot(DateTime? localStart = null, int seed = 1234, HostServices? services = null, IPreferenceStore? store = null, DataBase_Manager? data = null, bool tutorials = false, bool testStore = true)
     {
         var clock = new FakeDeviceClock(localStart ?? DefaultStart);
         services ??= new HostServices();
@@ -54,6 +56,7 @@ public sealed class TestGame : IDisposable
         services.Analytics ??= new LocalAnalyticsService(null);
         services.RewardedAds ??= new LocalRewardedAdsService();
         services.Locale ??= new FixedDeviceLocale(10);
+        services.UseTestStore = testStore;
         Random_C.Reseed(seed);
         var host = new HeadlessHost(services);
         try
@@ -146,6 +149,9 @@ public sealed class TestGame : IDisposable
         throw new InvalidOperationException($"no active node named '{name}'; the canvas shows: {string.Join(", ", names)}");
     }
 
+    /// <summary>The active node of that name, on the canvas first, then in the world; null when none is shown.</summary>
+    public Node? TryFind(string name) => FindActive(Host.Scene.Canvas, name) ?? FindActive(Host.Scene.World, name);
+
     /// <summary>Taps the button on the active node of that name; fails when it has none or the tap does not click it.</summary>
     public void Tap(string name) =>
         Tap(Find(name).GetComponent<Button>() ?? throw new InvalidOperationException($"the node '{name}' has no button"));
@@ -176,6 +182,31 @@ public sealed class TestGame : IDisposable
         }
 
         return clicked;
+    }
+
+    /// <summary>
+    /// Turns the wheel over the list until the button lies wholly inside its viewport, then taps it;
+    /// fails when the wheel never brings it there.
+    /// </summary>
+    public void ScrollAndTap(Button button, RectNode viewport)
+    {
+        var node = (RectNode)button.Node!;
+        for (var i = 0; i < 200; i++)
+        {
+            var bounds = node.WorldBounds;
+            var view = viewport.WorldBounds;
+            if (bounds.Y >= view.Y && bounds.Y + bounds.Height <= view.Y + view.Height)
+            {
+                Tap(button);
+                return;
+            }
+
+            // Wheel down (negative) brings what is below into view.
+            Host.TurnWheel(bounds.Y < view.Y ? -1f : 1f, view.Center);
+            Step();
+        }
+
+        throw new InvalidOperationException($"the wheel never brought '{node.Name}' into its list");
     }
 
     /// <summary>A press and a release at a canvas point, a frame each.</summary>

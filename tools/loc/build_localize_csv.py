@@ -18,7 +18,7 @@ HERE = Path(__file__).resolve().parent
 REPO = HERE.parent.parent
 sys.path.insert(0, str(HERE))
 
-from texts import lobby_and_popups, popups, shop, stages, stats, title, tutorial, upgrade_and_battle  # noqa: E402
+from texts import lobby_and_popups, popups, readable, shop, stages, stats, title, tutorial, upgrade_and_battle  # noqa: E402
 
 LANGUAGES = ["ko", "en", "ja", "tw", "de", "fr", "pt", "es"]
 KEY_LIST = REPO / "tests" / "Game.Tests" / "loc" / "LocalizeKeys.txt"
@@ -33,7 +33,7 @@ def format_items(text):
 def main():
     merged = {}
     problems = []
-    for module in (stats, upgrade_and_battle, lobby_and_popups, popups, shop, stages, tutorial, title):
+    for module in (stats, upgrade_and_battle, lobby_and_popups, popups, shop, stages, tutorial, title, readable):
         for key, row in module.TEXTS.items():
             if key in merged:
                 problems.append(f"{key}: defined twice")

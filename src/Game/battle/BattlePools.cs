@@ -55,11 +55,9 @@ public sealed class BattlePools
 
         for (var i = monsterPool.Count; i < _count; i++)
         {
-            var node = new Node("Monster");
-            node.SetActive(false);
-            node.SetParent(storeTrf);
-            monsterPool.Push(node.AddComponent<Monster_Script>());
-            MadeMonsterCount++;
+            var monster = NewMonster_Func();
+            monster.Owner.SetParent(storeTrf);
+            monsterPool.Push(monster);
         }
     }
 
@@ -67,14 +65,22 @@ public sealed class BattlePools
     {
         if (!monsterPool.TryPop(out var monster))
         {
-            var node = new Node("Monster");
-            node.SetActive(false);
-            monster = node.AddComponent<Monster_Script>();
-            MadeMonsterCount++;
+            monster = NewMonster_Func();
         }
 
         monster.Owner.SetParent(_parent);
         spawnedList.Add(monster);
+        return monster;
+    }
+
+    /// <summary>A monster body, fitted with its finish-attack box and throw here so that meeting a finish later makes no garbage.</summary>
+    private Monster_Script NewMonster_Func()
+    {
+        var node = new Node("Monster");
+        node.SetActive(false);
+        var monster = node.AddComponent<Monster_Script>();
+        MonsterFinishTarget.Ensure_Func(monster);
+        MadeMonsterCount++;
         return monster;
     }
 

@@ -61,10 +61,15 @@ public abstract class Character_Script : Behaviour
 
         var before = hp;
         var after = hp - _atkData.dmg;
+        if (_atkData.dmg > 0)
+        {
+            NoteDamage_Func();
+        }
+
         if (after > 0f)
         {
             hp = after;
-            GetViewClass.PlayAni_Func(Character_View.AniType.Damaged);
+            OnHurt_Func();
         }
         else
         {
@@ -96,6 +101,12 @@ public abstract class Character_Script : Behaviour
     public virtual void Deactivate_Func(bool _isInit)
     {
     }
+
+    /// <summary>A hit that did not kill: the flinch.</summary>
+    protected virtual void OnHurt_Func() => GetViewClass.PlayAni_Func(Character_View.AniType.Damaged);
+
+    /// <summary>Any hit that took hit points away counts as the fight moving on.</summary>
+    protected void NoteDamage_Func() => System.NoteProgress_Func();
 
     /// <summary>The maximum the HP bar measures against.</summary>
     protected virtual float GetHpBarMax => maxHp;

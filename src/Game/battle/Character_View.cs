@@ -111,7 +111,10 @@ public abstract class Character_View : Behaviour
         anim.SetTrigger(trigger);
     }
 
-    /// <summary>Animation events; a view that lost its owner ignores them.</summary>
+    /// <summary>
+    /// Animation events. They only keep the puppet's pose in step: the owner's logic strikes and ends
+    /// its strikes by its own clock, so a clip that is cut or replaced never holds up the fight.
+    /// </summary>
     public virtual void CallAni_Func(string _key)
     {
         if (charClass is null || charClass.IsDie)
@@ -121,16 +124,8 @@ public abstract class Character_View : Behaviour
 
         switch (_key)
         {
-            case "Attack":
-                charClass.OnAttacking_Func();
-                break;
             case "AttackDone":
-                charClass.OnAttackDone_Func();
-                if (charClass is { IsDie: false })
-                {
-                    PlayAni_Func(AniType.Idle);
-                }
-
+                PlayAni_Func(AniType.Idle);
                 break;
             case "DamagedDone":
                 PlayAni_Func(AniType.Idle);
@@ -138,6 +133,9 @@ public abstract class Character_View : Behaviour
                 break;
         }
     }
+
+    /// <summary>The hurt tint alone, for a hit that must not cut the clip that is playing.</summary>
+    public void PlayTint_Func() => OnTint_Func();
 
     public override void Update()
     {

@@ -8,10 +8,15 @@ using Platform.Scene;
 /// <summary>
 /// The hero: walks right until it meets the front monster, spends the attacks the board stacked,
 /// rushes on after a kill, arms the finish attack, and answers hits with counter, invulnerability
-/// and shields. Every routine it owns lives in one of its slots and stops when it dies.
+/// and shields. What it does is its <see cref="HeroBrain"/>'s state, stepped once a frame; the
+/// timed skills live in routine slots that stop when it dies.
 /// </summary>
-public sealed class Hero_Script : Character_Script
+public sealed class Hero_Script : Character_Script, IHeroBody
 {
+    // The run clip's stride was drawn for this pace; faster walks play it faster, up to a sprint.
+    private const float RunClipPace = 2.5f;
+    private const float RunClipSpeedMax = 2.5f;
+
     private static readonly SfxType[] AtkSfxArr = [SfxType.HeroAtk_0, SfxType.HeroAtk_1, SfxType.HeroAtk_2, SfxType.HeroAtk_3, SfxType.HeroAtk_4, SfxType.HeroAtk_5];
 
     public float suCritPer;
@@ -37,9 +42,6 @@ public sealed class Hero_Script : Character_Script
     public List<AtkData> atkDataList = new(64);
     public Hero_View? viewClass;
     public Node? headoverPosTrf;
-    public CoroutineData stateControlCorData;
-    public CoroutineData finishAtkCorData;
-    public CoroutineData finishAtkDoubleCorData;
     public CoroutineData hpRegenCorData;
     public CoroutineData unbeatableCorData;
     public CoroutineData shieldCorData;
@@ -48,24 +50,24 @@ public sealed class Hero_Script : Character_Script
     public bool isRush;
     public float atkInterval;
 
-    // The finish state may start a frame after its trigger; one request per arming.
-    private bool isFinishRequested;
-
-    // The rush preparation and the wait to end a hurt attack are polled in the update; a routine
-    // each would allocate at every kill and every hit.
-    private bool isRushPrepare;
-    private bool isNextAtkWait;
     private bool isSubscribed;
     private float hpStat;
+    private int finishDmg;
+    private bool isRushKill;
     private Action<BattlePhase>? phaseDel;
-    private Action? monsterTurnDel;
 
     // Registered for updates for as long as it is active: toggling the registration per event
     // would grow the host's update list at the first busy frame of a run.
     public Hero_Script()
     {
         WantsUpdate = true;
+        Brain = new HeroBrain(this, default);
     }
+
+    /// <summary>What the hero is doing; the one place its turn's logic lives.</summary>
+    public HeroBrain Brain { get; }
+
+    public HeroState GetHeroState => Brain.State;
 
     public bool IsAtkDataHave => atkDataList.Count > 0;
 
@@ -96,7 +98,6 @@ public sealed class Hero_Script : Character_Script
         viewClass ??= Owner.GetComponentInChildren<Hero_View>();
         viewClass?.Init_Func(this);
         phaseDel = CallDel_OnPhaseChanged_Func;
-        monsterTurnDel = () => System.OnMonsterAttack_Func();
         atkDataList.Clear();
         IsDie = true;
         Owner.SetActive(false);
@@ -124,7 +125,7 @@ public sealed class Hero_Script : Character_Script
         critDmgRate = stats.GetStatValue_Func(StatType.CriDmg);
         suCritDmgRate = stats.GetStatValue_Func(StatType.SuCriDmg);
         suCritPer = stats.GetStatValue_Func(StatType.SuCriRate);
-        isFinishAtk = isFinishAtkAlready = isFinishRequested = false;
+        isFinishAtk = isFinishAtkAlready = false;
         finishAtkDmgRate = stats.GetStatValue_Func(StatType.FinishAtkDmg);
         finishAtkDoublePer = stats.GetStatValue_Func(StatType.FinishAtkDouble);
         rushPer = stats.GetStatValue_Func(StatType.RushRate);
@@ -162,8 +163,9 @@ public sealed class Hero_Script : Character_Script
         System.Hud.OnShieldCount_Func(shieldCurrentCount);
 
         // A revived hero stands up from the death pose before it can attack again.
+        Brain.Pace = HeroPace.From_Func(viewClass.anim?.Controller, DataBase_Manager.Instance.hero, DataBase_Manager.Instance.battle);
         viewClass.PlayAni_Func(Character_View.AniType.Idle);
-        stateControlCorData.StartCoroutine_Func(StateControl_Cor());
+        Brain.Begin_Func();
         System.Hud.OnHp_Func(this, hpStat, hp, hp, false);
         System.Hud.OnAtkStack_Func(0);
         if (!isSubscribed)
@@ -213,35 +215,29 @@ public sealed class Hero_Script : Character_Script
         return true;
     }
 
+    /// <summary>A kill: the rush roll for the next monster, made at once.</summary>
     public void OnRush_Func()
     {
-        if (IsDie || isRushPrepare)
+        if (IsDie)
         {
             return;
         }
 
-        isRushPrepare = true;
-        Update();
+        if (System.Stats.GetUpgradeLv_Func(StatType.RushRate) >= 1 && Random_C.IsRandom_Func(rushPer) && System.TryGetMonsterClass_Func(out _))
+        {
+            isRush = true;
+        }
     }
 
     public override void Update()
     {
-        if (isRushPrepare && !viewClass!.IsTag_Func("Idle"))
+        if (!IsDie)
         {
-            isRushPrepare = false;
-            if (System.Stats.GetUpgradeLv_Func(StatType.RushRate) >= 1 && Random_C.IsRandom_Func(rushPer) && System.TryGetMonsterClass_Func(out _))
-            {
-                isRush = true;
-            }
-        }
-
-        if (isNextAtkWait && !viewClass!.IsTag_Func("Damaged"))
-        {
-            isNextAtkWait = false;
-            OnAttackDone_Func();
+            Brain.Step_Func(Runtime.Time.DeltaTime);
         }
     }
 
+    /// <summary>The swing's hit: the oldest stacked attack goes to the front monster, perhaps with a drain.</summary>
     public override void OnAttacking_Func()
     {
         if (atkDataList.Count == 0)
@@ -258,26 +254,6 @@ public sealed class Hero_Script : Character_Script
             // The whole attack counts, even past the monster's last hit points.
             OnHeal_Func(Pemblin_Library.ToInt(drainRate * atkData.dmg));
             System.Hud.OnHealEffect_Func(GetPos);
-        }
-    }
-
-    public override void OnAttackDone_Func()
-    {
-        // A rush under way decides the monster's turn itself.
-        if (IsDie || IsAtkDataHave || isRush)
-        {
-            return;
-        }
-
-        if (viewClass!.IsTag_Func("Damaged"))
-        {
-            isNextAtkWait = true;
-            return;
-        }
-
-        if (!CheckFinishAtk_Func())
-        {
-            System.OnMonsterAttack_Func();
         }
     }
 
@@ -298,36 +274,21 @@ public sealed class Hero_Script : Character_Script
         return isFinishAtk;
     }
 
-    /// <summary>The finish swing's release: one projectile, perhaps a second, then the monster's turn.</summary>
-    public void OnFinishAttack_Func()
+    /// <summary>The finish swing's release: one projectile; true when the double roll asks for a second.</summary>
+    public bool OnFinishAttack_Func()
     {
         if (IsDie)
         {
-            return;
+            return false;
         }
 
         isFinishAtk = false;
         isFinishAtkAlready = true;
-        isFinishRequested = false;
         var define = DataBase_Manager.Instance.GetDefine;
         var d1 = Pemblin_Library.ToInt(atk * finishAtkDmgRate);
-        var dmg = Pemblin_Library.ToInt((define.GetData_Func(TableDataKey_C.Define_FINISIATK_MIN_ATK) + (define.GetData_Func(TableDataKey_C.Define_FINISIATK_COMBO_ATK) * atkCombo)) * d1);
-        System.Finish.Launch_Func(this, dmg);
-        if (Random_C.IsRandom_Func(finishAtkDoublePer))
-        {
-            finishAtkCorData.Invoke_Func(
-                () =>
-                {
-                    System.Finish.Launch_Func(this, dmg);
-                    finishAtkDoubleCorData.StopCorountine_Func();
-                    AfterFinishLaunch_Func();
-                },
-                DataBase_Manager.Instance.hero.finish_DoubleDelay);
-        }
-        else
-        {
-            AfterFinishLaunch_Func();
-        }
+        finishDmg = Pemblin_Library.ToInt((define.GetData_Func(TableDataKey_C.Define_FINISIATK_MIN_ATK) + (define.GetData_Func(TableDataKey_C.Define_FINISIATK_COMBO_ATK) * atkCombo)) * d1);
+        System.Finish.Launch_Func(this, finishDmg);
+        return Random_C.IsRandom_Func(finishAtkDoublePer);
     }
 
     public override void OnDamaged_Func(AtkData _atkData, out bool _isDie)
@@ -355,6 +316,7 @@ public sealed class Hero_Script : Character_Script
         base.OnDamaged_Func(_atkData, out _isDie);
         if (!_isDie)
         {
+            Brain.Hurt_Func();
             System.Camera.OnShake_Func(_atkData.atkType switch
             {
                 AttackType.SuperCritical => 2,
@@ -384,6 +346,7 @@ public sealed class Hero_Script : Character_Script
         IsDie = true;
         viewClass!.PlayDeath_Func();
         ShutDown_Func();
+        Brain.Down_Func();
     }
 
     public override void Deactivate_Func(bool _isInit)
@@ -394,6 +357,7 @@ public sealed class Hero_Script : Character_Script
             ShutDown_Func();
         }
 
+        Brain.Off_Func();
         Owner.SetActive(false);
     }
 
@@ -402,22 +366,12 @@ public sealed class Hero_Script : Character_Script
     /// <summary>Stops every routine slot, empties the stack and the projectiles, and stops listening.</summary>
     private void ShutDown_Func()
     {
-        stateControlCorData.StopCorountine_Func();
-        finishAtkCorData.StopCorountine_Func();
-        finishAtkDoubleCorData.StopCorountine_Func();
         hpRegenCorData.StopCorountine_Func();
-        isRushPrepare = false;
-        isNextAtkWait = false;
         unbeatableCorData.StopCorountine_Func();
         shieldCorData.StopCorountine_Func();
         isRush = false;
         isFinishAtk = false;
-        isFinishRequested = false;
-        if (atkDataList.Count > 0)
-        {
-            atkDataList.Clear();
-            System.Hud.OnAtkStack_Func(0);
-        }
+        ClearStack_Func();
 
         System.Finish.StopAll_Func();
         if (isSubscribed)
@@ -427,155 +381,109 @@ public sealed class Hero_Script : Character_Script
         }
     }
 
-    private void AfterFinishLaunch_Func()
+    /// <summary>Drops the attacks still stacked and clears their display: the fight is over or put back to the board.</summary>
+    public void ClearStack_Func()
     {
-        if (System.Flow.IsBossWave)
+        atkDataList.Clear();
+        System.Hud.OnAtkStack_Func(0);
+    }
+
+    /// <summary>The fight was put back to the board: nothing stacked, nothing armed, standing.</summary>
+    public void OnRecover_Func()
+    {
+        ClearStack_Func();
+        isRush = false;
+        isFinishAtk = false;
+        Brain.Recover_Func();
+    }
+
+    bool IHeroBody.IsHalted => System.Flow.GetIngameState == BattleState.BossWarning;
+
+    bool IHeroBody.IsContact => IsContact_Func();
+
+    bool IHeroBody.HasTarget => System.TryGetMonsterClass_Func(out _);
+
+    bool IHeroBody.IsHeroTurn => System.GetTurn == TurnState.Hero;
+
+    int IHeroBody.StackCount => atkDataList.Count;
+
+    bool IHeroBody.IsRush => isRush;
+
+    bool IHeroBody.IsBossWave => System.Flow.IsBossWave;
+
+    float IHeroBody.AttackInterval => atkInterval > 0f ? atkInterval : DataBase_Manager.Instance.battle.GetAtkInterval_Func(atkDataList.Count);
+
+    void IHeroBody.Move(float _distance)
+    {
+        OnMove_Func(_distance);
+        System.NoteProgress_Func();
+    }
+
+    void IHeroBody.Show(Character_View.AniType _aniType) =>
+        viewClass!.PlayAni_Func(_aniType, _aniType == Character_View.AniType.Run ? Math.Clamp(Brain.Pace.MoveSpeed / RunClipPace, 1f, RunClipSpeedMax) : 1f);
+
+    void IHeroBody.OnContact() => System.OnContact_Func();
+
+    void IHeroBody.Swing()
+    {
+        viewClass!.PlayAni_Func(Character_View.AniType.Attack);
+        BattleSounds.Play_Func(AtkSfxArr[Random_C.Random_Func(0, AtkSfxArr.Length)]);
+        System.NoteProgress_Func();
+    }
+
+    void IHeroBody.Hit() => OnAttacking_Func();
+
+    void IHeroBody.OnRushStep() => System.Camera.OnPush_Func(new Vector3(-DataBase_Manager.Instance.hero.rush_CameraFallback, 0f, 0f), 0f);
+
+    void IHeroBody.DashHit()
+    {
+        // The target is whoever is in front now: the one the rush set out for may have died and gone back to the pool.
+        isRushKill = false;
+        if (System.TryGetMonsterClass_Func(out var target) && target.IsLiving_Func())
         {
-            System.OnMonsterAttack_Func();
-        }
-        else
-        {
-            finishAtkDoubleCorData.Invoke_Func(monsterTurnDel!, DataBase_Manager.Instance.battle.finishAtkNextAtkInterval);
+            target.OnDamaged_Func(new AtkData(Pemblin_Library.ToInt(rushDmgRate * atk, true), AttackType.Normal), out isRushKill);
         }
     }
 
-    private IEnumerator StateControl_Cor()
+    void IHeroBody.DashDone()
     {
-        var isContactOrigin = false;
-        var hero = DataBase_Manager.Instance.hero;
-        yield return null;
-        while (true)
+        isRush = false;
+
+        // A kill rolls for the next rush at once; the state machine hands the turn on when nothing follows.
+        if (isRushKill)
         {
-            if (System.Flow.GetIngameState == BattleState.BossWarning)
-            {
-                yield return null;
-                continue;
-            }
-
-            var isContactCurrent = IsContact_Func();
-            if (isContactCurrent != isContactOrigin)
-            {
-                if (isContactCurrent)
-                {
-                    System.OnContact_Func();
-                    viewClass!.PlayAni_Func(Character_View.AniType.Idle);
-                }
-
-                isContactOrigin = isContactCurrent;
-                yield return null;
-                continue;
-            }
-
-            if (isRush)
-            {
-                if (!System.TryGetMonsterClass_Func(out var target))
-                {
-                    yield return null;
-                    continue;
-                }
-
-                // The rush runs inline: a nested routine would allocate at every kill.
-                var remaining = target.GetPosX - currentMovePos;
-                while (true)
-                {
-                    var step = hero.rush_MoveDistance * Runtime.Time.DeltaTime;
-                    if (step <= remaining)
-                    {
-                        remaining -= step;
-                        OnMove_Func(step);
-                        yield return null;
-                        if (IsContact_Func())
-                        {
-                            break;
-                        }
-
-                        System.Camera.OnPush_Func(new Vector3(-hero.rush_CameraFallback, 0f, 0f), 0f);
-                        continue;
-                    }
-
-                    if (remaining > 0f)
-                    {
-                        OnMove_Func(remaining);
-                        yield return null;
-                    }
-
-                    break;
-                }
-
-                viewClass!.PlayAni_Func(Character_View.AniType.Dash);
-
-                // The target may have died on the way and its object gone back to the pool for another monster.
-                var isTargetDie = false;
-                if (target.IsLiving_Func())
-                {
-                    target.OnDamaged_Func(new AtkData(Pemblin_Library.ToInt(rushDmgRate * atk, true), AttackType.Normal), out isTargetDie);
-                }
-
-                var rushEnd = Runtime.Time.Time + hero.rush_ComboInterval - 1e-6;
-                while (Runtime.Time.Time < rushEnd)
-                {
-                    yield return null;
-                }
-
-                if (isTargetDie)
-                {
-                    // Still set: the next monster is rushed at once if the roll allows.
-                    isRushPrepare = false;
-                    OnRush_Func();
-                }
-                else
-                {
-                    isRush = false;
-                    if (!IsAtkDataHave && !CheckFinishAtk_Func())
-                    {
-                        System.OnMonsterAttack_Func();
-                    }
-                }
-
-                isContactCurrent = IsContact_Func();
-            }
-
-            if (isFinishAtk)
-            {
-                if (!viewClass!.IsTag_Func("Finish") && !isFinishRequested && isContactCurrent && viewClass.IsTag_Func("Idle"))
-                {
-                    isFinishRequested = true;
-                    viewClass.PlayAni_Func(Character_View.AniType.FinishAttack);
-                    if (!System.Flow.IsBossWave)
-                    {
-                        System.Camera.OnPush_Func(new Vector3(-hero.finish_CameraFallback, 0f, 0f), hero.finish_CameraFallbackDuration);
-                    }
-                }
-
-                yield return null;
-                continue;
-            }
-
-            if (!isContactCurrent)
-            {
-                OnMove_Func(hero.moveSpeed * Runtime.Time.DeltaTime);
-                viewClass!.PlayAni_Func(Character_View.AniType.Run);
-                yield return null;
-                continue;
-            }
-
-            if (System.Flow.GetPhaseType == BattlePhase.Battle && IsAtkDataHave && !viewClass!.IsTag_Func("Damaged"))
-            {
-                viewClass.PlayAni_Func(Character_View.AniType.Attack);
-                BattleSounds.Play_Func(AtkSfxArr[Random_C.Random_Func(0, AtkSfxArr.Length)]);
-                var interval = atkInterval > 0f ? atkInterval : DataBase_Manager.Instance.battle.GetAtkInterval_Func(atkDataList.Count);
-
-                // Waited inline: a wait routine per attack would allocate on every swing.
-                var end = Runtime.Time.Time + interval - 1e-6;
-                while (Runtime.Time.Time < end)
-                {
-                    yield return null;
-                }
-            }
-
-            yield return null;
+            OnRush_Func();
         }
     }
+
+    bool IHeroBody.TryArmFinish() => CheckFinishAtk_Func();
+
+    void IHeroBody.BeginFinish()
+    {
+        viewClass!.PlayFinish_Func();
+        if (!System.Flow.IsBossWave)
+        {
+            var hero = DataBase_Manager.Instance.hero;
+            System.Camera.OnPush_Func(new Vector3(-hero.finish_CameraFallback, 0f, 0f), hero.finish_CameraFallbackDuration);
+        }
+    }
+
+    bool IHeroBody.LaunchFinish(bool _isSecond)
+    {
+        if (!_isSecond)
+        {
+            return OnFinishAttack_Func();
+        }
+
+        if (!IsDie)
+        {
+            System.Finish.Launch_Func(this, finishDmg);
+        }
+
+        return false;
+    }
+
+    void IHeroBody.EndTurn() => System.OnHeroTurnDone_Func();
 
     private IEnumerator HpRegen_Cor()
     {

@@ -2,7 +2,7 @@ using Pemblin;
 using Platform.Animation;
 using Platform.Scene;
 
-/// <summary>The hero's puppet: four attacks that never repeat in a row, the finish swing that nothing interrupts, and the invulnerability bubble.</summary>
+/// <summary>The hero's puppet: four attacks that never repeat in a row, the finish swing that nothing but a knock-out interrupts, and the invulnerability bubble.</summary>
 public sealed class Hero_View : Character_View
 {
     public static readonly int[] AtkAniIdArr = [0, 1, 2, 3];
@@ -21,7 +21,7 @@ public sealed class Hero_View : Character_View
 
     public override void PlayAni_Func(AniType _aniType, float _speed = 1f)
     {
-        if (IsTag_Func("Finish"))
+        if (heroClass is { Brain.IsFinishSwing: true })
         {
             return;
         }
@@ -38,9 +38,6 @@ public sealed class Hero_View : Character_View
 
         switch (_key)
         {
-            case "FinishBegin":
-                heroClass.OnFinishAttack_Func();
-                break;
             case "FinishDone":
             case "DashDone":
                 PlayUnguarded_Func(AniType.Idle, 1f);
@@ -50,6 +47,9 @@ public sealed class Hero_View : Character_View
                 break;
         }
     }
+
+    /// <summary>The finish swing itself, which its own guard would refuse.</summary>
+    public void PlayFinish_Func() => PlayUnguarded_Func(AniType.FinishAttack, 1f);
 
     /// <summary>The death pose is played whatever runs, even the finish swing.</summary>
     public void PlayDeath_Func() => PlayUnguarded_Func(AniType.Death, 1f);

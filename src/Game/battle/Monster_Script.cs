@@ -6,6 +6,7 @@ using Platform.Scene;
 /// <summary>
 /// One monster of a wave: level-scaled stats, an elite's strike on contact, one answer per battle
 /// phase, and a death that drops its gold once and hands the body to its view to dissolve.
+/// Its strike is its <see cref="MonsterState"/>, timed by its own clock from the clip's moments.
 /// </summary>
 public sealed class Monster_Script : Character_Script
 {
@@ -23,16 +24,20 @@ public sealed class Monster_Script : Character_Script
         WantsUpdate = true;
     }
 
-    public bool IsAttackWaiting => isAttackWaiting;
-
     private MonsterGrade grade;
     private MonsterData? monsterData;
     private Action<BattlePhase>? phaseDel;
     private Action? deathDoneDel;
     private bool isSubscribed;
 
-    // The attack asked for and waiting for the idle pose; cleared by death and deactivation.
-    private bool isAttackWaiting;
+    private float stateTime;
+    private float hurtRemain;
+    private bool isHitDone;
+    private float attackHitAt;
+    private float attackLength;
+    private float hurtLength;
+
+    public MonsterState State { get; private set; }
 
     public MonsterGrade monsterGrade => grade;
 
@@ -82,6 +87,12 @@ public sealed class Monster_Script : Character_Script
         viewClass.deathDuration = table.GetDeathDuration_Func(grade);
         viewClass.SetDrawOrder_Func();
         viewClass.PlayAni_Func(Character_View.AniType.Idle);
+        var controller = viewClass.anim?.Controller;
+        attackHitAt = ClipTiming.EventTime_Func(controller, "Attack", "Attack", 0.3f);
+        attackLength = MathF.Max(attackHitAt, ClipTiming.EventTime_Func(controller, "Attack", "AttackDone", 0.57f));
+        hurtLength = ClipTiming.Length_Func(controller, "Damaged", 0.3f);
+        hurtRemain = 0f;
+        SetState_Func(MonsterState.Idle);
         isAttackAlready = false;
         if (grade == MonsterGrade.Boss)
         {
@@ -104,30 +115,65 @@ public sealed class Monster_Script : Character_Script
         }
     }
 
+    /// <summary>Asks for a strike; one per battle phase, and none while one is under way.</summary>
     public void OnAttack_Func()
     {
-        if (isAttackAlready || IsDie)
+        if (isAttackAlready || IsDie || State != MonsterState.Idle)
         {
             return;
         }
 
-        // The wait for idle is polled in the update: a routine per attack would allocate every turn.
-        isAttackWaiting = true;
-        Update();
+        SetState_Func(MonsterState.WindUp);
+        Step_Func(0f);
     }
 
     public override void Update()
     {
-        if (!isAttackWaiting || IsDie)
+        if (State is MonsterState.WindUp or MonsterState.Attack)
         {
-            StopAttack_Func();
+            Step_Func(Platform.Loop.Runtime.Time.DeltaTime);
+        }
+        else if (hurtRemain > 0f)
+        {
+            hurtRemain -= Platform.Loop.Runtime.Time.DeltaTime;
+        }
+    }
+
+    /// <summary>Moves the strike on by the clock: a flinch delays the start, nothing the clip does delays the end.</summary>
+    public void Step_Func(float _deltaTime)
+    {
+        hurtRemain -= _deltaTime;
+        stateTime += _deltaTime;
+        if (State == MonsterState.WindUp)
+        {
+            if (hurtRemain > 0f)
+            {
+                return;
+            }
+
+            SetState_Func(MonsterState.Attack);
+            viewClass!.PlayAni_Func(Character_View.AniType.Attack);
+        }
+
+        if (State != MonsterState.Attack)
+        {
             return;
         }
 
-        if (viewClass!.IsTag_Func("Idle"))
+        if (!isHitDone && stateTime >= attackHitAt)
         {
-            StopAttack_Func();
-            viewClass.PlayAni_Func(Character_View.AniType.Attack);
+            isHitDone = true;
+            OnAttacking_Func();
+        }
+
+        if (State == MonsterState.Attack && stateTime >= attackLength)
+        {
+            SetState_Func(MonsterState.Idle);
+            if (!IsDie)
+            {
+                viewClass!.PlayAni_Func(Character_View.AniType.Idle);
+                OnAttackDone_Func();
+            }
         }
     }
 
@@ -144,13 +190,36 @@ public sealed class Monster_Script : Character_Script
             isAttackAlready = true;
         }
 
-        System.OnMonsterAtkDone_Func();
+        System.OnMonsterAtkDone_Func(this);
+    }
+
+    /// <summary>The fight was put back to the board: a strike under way is dropped.</summary>
+    public void OnRecover_Func()
+    {
+        if (State is MonsterState.WindUp or MonsterState.Attack)
+        {
+            SetState_Func(MonsterState.Idle);
+            viewClass!.PlayAni_Func(Character_View.AniType.Idle);
+        }
+    }
+
+    /// <summary>A strike under way keeps its clip and only takes the tint; otherwise the monster flinches.</summary>
+    protected override void OnHurt_Func()
+    {
+        if (State == MonsterState.Attack)
+        {
+            viewClass!.PlayTint_Func();
+            return;
+        }
+
+        hurtRemain = hurtLength;
+        base.OnHurt_Func();
     }
 
     public override void OnDeath_Func()
     {
         IsDie = true;
-        StopAttack_Func();
+        SetState_Func(MonsterState.Off);
 
         FieldGold_Script.Activate_Func(GetPos, System.Flow.GetDropGold_Func(goldDrop), 1f);
         BattleSounds.Play_Func(Random_C.Random_Func() ? SfxType.MonsterDie_1 : SfxType.MonsterDie_2);
@@ -169,8 +238,6 @@ public sealed class Monster_Script : Character_Script
                 isSubscribed = false;
             }
 
-            StopAttack_Func();
-
             if (viewClass is not null && monsterData is not null)
             {
                 viewClass.Deactivate_Func();
@@ -180,6 +247,7 @@ public sealed class Monster_Script : Character_Script
             System.Pools.DespawnMonster_Func(this);
         }
 
+        SetState_Func(MonsterState.Off);
         monsterKey = string.Empty;
         groupID = -1;
         grade = MonsterGrade.None;
@@ -198,8 +266,10 @@ public sealed class Monster_Script : Character_Script
 
     public string GetGetNameLczStr_Func() => monsterData?.GetNameLczStr_Func() ?? string.Empty;
 
-    private void StopAttack_Func()
+    private void SetState_Func(MonsterState _state)
     {
-        isAttackWaiting = false;
+        State = _state;
+        stateTime = 0f;
+        isHitDone = false;
     }
 }

@@ -5,6 +5,8 @@ using Pemblin;
 using Pemblin.TileSystem;
 using Platform.Animation;
 using Platform.Graphics;
+using Platform.Loop;
+using Platform.Tweening;
 using Platform.Ui;
 
 /// <summary>
@@ -54,6 +56,13 @@ public sealed class TileSystem_Manager : TileSystem
     public Label? battlePhaseLabel;
     public Label? stageLabel;
     public Label? bestWaveLabel;
+
+    /// <summary>The word a missed tap shows over its cell.</summary>
+    public Label? missLabel;
+
+    /// <summary>How long the miss word stays, and how long the board shakes.</summary>
+    public const float MissShowSeconds = 0.7f;
+    public const float MissShakeSeconds = 0.3f;
     public ClipPlayer? anim;
     public AnimationClip? battleClip;
     public AnimationClip? activateDoneClip;
@@ -71,6 +80,11 @@ public sealed class TileSystem_Manager : TileSystem
     private int clearGeneration;
     private int spawnGeneration;
     private int failedFillCount;
+    private int lastMatchX = -1;
+    private int lastMatchY = -1;
+    private double lastMatchTime = double.NegativeInfinity;
+    private bool isBattleToastShown;
+    private bool isLangAttached;
     private int maxFieldX;
     private int maxFieldY;
 
@@ -180,16 +194,32 @@ public sealed class TileSystem_Manager : TileSystem
         hintSystemClass?.Activate_Func(true);
         doubleMatchingGold = (int)GetStatValue(StatType.DoubleMachingGold);
         doubleMatchingPer = GetStatValue(StatType.DoubleMachingRate);
-        SetLabel(battlePhaseLabel, DataText.GetText_Func("Lo_BattlePhase") ?? string.Empty);
+        RefreshTexts_Func();
+        if (!isLangAttached && rootRtrf is not null)
+        {
+            isLangAttached = true;
+            LanguageRefresh.Attach_Func(rootRtrf, RefreshTexts_Func);
+        }
+
         if (anim is not null)
         {
             anim.Hold(battleClip, false);
             anim.Hold(activateDoneClip, false);
         }
 
-        SetLabel(stageLabel, stage.GetStageName_Func(true));
-        SetLabel(bestWaveLabel, FormatBestWave(stage));
         SetNotice(string.Empty, string.Empty, string.Empty);
+    }
+
+    /// <summary>The stage card and the battle caption in the language now chosen.</summary>
+    public void RefreshTexts_Func()
+    {
+        SetLabel(battlePhaseLabel, DataText.GetText_Func("Lo_BattlePhase") ?? string.Empty);
+        var stages = DataBase_Manager.Instance.GetStage.dataArr;
+        if (stageID >= 0 && stageID < stages.Length)
+        {
+            SetLabel(stageLabel, stages[stageID].GetStageName_Func(true));
+            SetLabel(bestWaveLabel, FormatBestWave(stages[stageID]));
+        }
     }
 
     public void ActivateDone_Func() => anim?.Play(activateDoneClip);
@@ -312,13 +342,21 @@ public sealed class TileSystem_Manager : TileSystem
     /// <summary>The per-frame look for a tap; a press an interface element took never reaches here.</summary>
     public void OnUpdateTouch_Func(bool _isPressed)
     {
-        if (_isPressed && IsCellPressWelcome() && TryGetTouchCell_Func(touchPointDel(), out var x, out var y))
+        if (!flowLink.IsBattlePhase)
+        {
+            isBattleToastShown = false;
+        }
+
+        if (_isPressed && IsCellPressWelcome() && TryGetTouchCell_Func(touchPointDel(), out var x, out var y) && !IsRepeatPress_Func(x, y))
         {
             OnTouch_Func(x, y, false);
         }
     }
 
-    /// <summary>The keyboard's or gamepad's press on the cursor's cell: the same as a tap there.</summary>
+    /// <summary>
+    /// The keyboard's or gamepad's press on the cursor's cell: the same as a tap there. Every key
+    /// press is meant, so no press is taken for the second half of a double click.
+    /// </summary>
     public void OnCursorPress_Func(int _x, int _y)
     {
         if (IsCellPressWelcome() && CheckInOfRange_Func(_x, _y))
@@ -351,12 +389,31 @@ public sealed class TileSystem_Manager : TileSystem
 
         if (flowLink.IsBattlePhase)
         {
-            toastPresenter.Show_Func("Lo_BattlePhase_Wait");
+            // Said once a battle: a player tapping on while the hero fights has read it already.
+            if (!isBattleToastShown)
+            {
+                isBattleToastShown = true;
+                toastPresenter.Show_Func("Lo_BattlePhase_Wait");
+            }
+
             return false;
         }
 
         return true;
     }
+
+    /// <summary>
+    /// A second press on the cell just matched, within <see cref="RepeatPressSeconds"/>, is the
+    /// other half of a double click, not a new tap: taken as a tap it would land on the cleared
+    /// cell, miss and end the combo. Where that cell can match again the press is taken, since
+    /// then it costs the player nothing.
+    /// </summary>
+    public bool IsRepeatPress_Func(int _x, int _y) =>
+        _x == lastMatchX && _y == lastMatchY && Runtime.Time.UnscaledTime - lastMatchTime < RepeatPressSeconds
+        && !TileMatchRule.IsCellMatchable_Func(this, _x, _y);
+
+    /// <summary>How long after a match a press on the same cell is still taken for part of the same click.</summary>
+    public const double RepeatPressSeconds = 0.4;
 
     /// <summary>
     /// The cell under a canvas point, measured from the origin marker at the moment of the tap, so a
@@ -426,13 +483,43 @@ public sealed class TileSystem_Manager : TileSystem
 
         if (tapResult.IsMatch)
         {
+            (lastMatchX, lastMatchY, lastMatchTime) = (_x, _y, Runtime.Time.UnscaledTime);
             OnMatched(tapResult.matchCount, _isCallDouble);
         }
         else
         {
+            ShowMiss_Func(_x, _y);
             OnMatchFailed();
         }
     }
+
+    /// <summary>A miss the player cannot overlook: the word over the cell, and the board shaken sideways.</summary>
+    private void ShowMiss_Func(int _x, int _y)
+    {
+        if (missLabel is { Owner: RectNode missRtrf } label)
+        {
+            Tweens.Kill(missRtrf);
+            missRtrf.SetActive(true);
+            missRtrf.LocalPosition = new Vector2(_x * 100f, (_y * 100f) + 70f);
+            missRtrf.LocalScale = Vector2.One;
+            label.Text = DataText.GetText_Func(LczMiss) ?? "Miss!";
+            label.Color = label.Color.WithAlpha(1f);
+            Tweens.PunchScale(missRtrf, new Vector2(0.35f), 0.3f, 6, 0.6f);
+            Tweens.Fade(label, 0f, MissShowSeconds).SetDelay(MissShowSeconds * 0.4f).OnComplete(() => missRtrf.SetActive(false));
+        }
+
+        if (tileElemGroupTrf is { } tiles)
+        {
+            Tweens.Kill(tiles, true);
+            var rest = tiles.AnchoredPosition;
+            Tweens.To(static () => 0f, t => tiles.AnchoredPosition = rest + new Vector2(MathF.Sin(t * MathF.PI * 6f) * 14f * (1f - t), 0f), 1f, MissShakeSeconds, tiles)
+                .SetEase(Ease.Linear)
+                .OnComplete(() => tiles.AnchoredPosition = rest);
+        }
+    }
+
+    /// <summary>The miss word's string-table key.</summary>
+    public const string LczMiss = "Lo_Miss";
 
     /// <summary>What the last tap did.</summary>
     public TileTapResult GetLastTap => tapResult;

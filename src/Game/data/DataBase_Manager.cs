@@ -273,7 +273,7 @@ public sealed class DataBase_Manager : Pemblin.FrameWork.DataBase_Manager
             {
                 if (template is not null)
                 {
-                    Debug_C.Log_Func("DB Template 로드 : " + template.GetTypeNameStr);
+                    Debug_C.Log_Func("DB template loaded: " + template.GetTypeNameStr);
                 }
             }
         }

@@ -28,6 +28,8 @@ public static class Gallery
         new ShopPage("shop-ja", "Shop (Japanese)", Pemblin.FrameWork.LanguageCode.Japanese),
         new ShopPage("shop-sheet", "Store sheet", Pemblin.FrameWork.LanguageCode.English, true),
         new ShopPage("shop-sheet-ja", "Store sheet (Japanese)", Pemblin.FrameWork.LanguageCode.Japanese, true),
+        new ShopPage("shop-ko", "Shop (Korean)", Pemblin.FrameWork.LanguageCode.Korean),
+        new ShopPage("shop-sheet-ko", "Store sheet (Korean)", Pemblin.FrameWork.LanguageCode.Korean, true),
         new PopupsPage(),
     ];
 

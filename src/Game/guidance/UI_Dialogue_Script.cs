@@ -3,7 +3,7 @@ using Pemblin.Dialogue;
 using Platform.Tweening;
 using Platform.Ui;
 
-/// <summary>The game's dialogue box: lines may lower its content group to clear what a tutorial points at.</summary>
+/// <summary>The game's dialogue box: lines may lower its content group, and it moves off a highlighted frame it would cover.</summary>
 public sealed class UI_Dialogue_Script : Pemblin.Dialogue.UI_Dialogue_Script
 {
     /// <summary>How long the content group takes to reach a line's offset.</summary>
@@ -11,17 +11,33 @@ public sealed class UI_Dialogue_Script : Pemblin.Dialogue.UI_Dialogue_Script
 
     public RectNode? contentGroupRtrf;
 
+    private float lineOffset;
+
     public override void Activate_Func(IDialogueData _data)
     {
         base.Activate_Func(_data);
-        if (contentGroupRtrf is null)
+        lineOffset = _data is DialogueData line ? line.contentGroupPosY : 0f;
+        Place_Func();
+    }
+
+    /// <summary>Moves the box to its line's place, or out from over the highlighted frame when it would cover it.</summary>
+    public void Place_Func()
+    {
+        if (contentGroupRtrf is null || !IsShown)
         {
             return;
         }
 
         var rect = contentGroupRtrf;
+        var focus = UI_Focus_Manager.Instance?.GetFocusRect ?? default;
+        var offset = DialoguePlacement.GetOffset_Func(lineOffset, focus, DialogueTemplates.PanelTop, DialogueTemplates.PanelHeight);
         var from = rect.SizeDelta;
-        var to = new Vector2(0f, -(_data is DialogueData line ? line.contentGroupPosY : 0f));
+        var to = new Vector2(0f, -offset);
+        if (from == to)
+        {
+            return;
+        }
+
         Tweens.Kill(rect);
         var t = 0f;
         Tweens.To(() => t, v =>

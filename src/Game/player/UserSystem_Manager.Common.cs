@@ -18,20 +18,95 @@ public sealed partial class UserSystem_Manager
 
         private static PlayerTables Tables => PlayerTables.Current;
 
-        /// <summary>Before the day check: stamps later than now (the clock was turned back) become now.</summary>
-        protected override void RebaseStamps_Func(DateTime _now)
+        /// <summary>
+        /// The record keeps each sound switch twice (the framework's flag and a copy among the
+        /// common counters). The framework's flag is the one the sound follows; the copy is made
+        /// equal to it as the record loads and at every change, so the two never disagree.
+        /// </summary>
+        public override void Init_Func(int _layer)
         {
-            if (ClockRule.Rebase(Record, _now))
+            base.Init_Func(_layer);
+            if (_layer == 1)
             {
-                Debug_C.Log_Func("UserSystem_Manager) the clock is earlier than the record's stamps; they now count from " + _now.ToString("u", System.Globalization.CultureInfo.InvariantCulture), PrintLogType.Save);
+                MirrorSoundSwitches_Func();
             }
         }
+
+        public override void SetBgm_Func(bool _isOn, bool _isImmediately = false, bool _isNotify = true, bool _isSave = true)
+        {
+            GetData.IsBgmOn = _isOn;
+            base.SetBgm_Func(_isOn, _isImmediately, _isNotify, _isSave);
+        }
+
+        public override void SetSfx_Func(bool _isOn, bool _isImmediately = false, bool _isNotify = true, bool _isSave = true)
+        {
+            GetData.IsSfxOn = _isOn;
+            base.SetSfx_Func(_isOn, _isImmediately, _isNotify, _isSave);
+        }
+
+        private static void MirrorSoundSwitches_Func()
+        {
+            Record.userCommonData.IsBgmOn = Record.isBgmOn;
+            Record.userCommonData.IsSfxOn = Record.isSfxOn;
+        }
+
+        private static double RealSeconds => Platform.Loop.Runtime.HasHost ? Platform.Loop.Runtime.Time.UnscaledTime : 0d;
+
+        /// <summary>The real time of this run's last look at the clock; none before the first (a restart measures nothing).</summary>
+        private double? readReal;
+
+        /// <summary>
+        /// Before the last-online stamp moves to now: time the clock skipped over that was counted
+        /// before moves the stamps on (it pays nothing), stamps later than now (the clock was
+        /// turned back) become now, and the mark moves to the latest time counted. A day has
+        /// passed when the mark reaches a new calendar date.
+        /// </summary>
+        protected override bool ReadClock_Func(DateTime _now)
+        {
+            var record = Record;
+            var markBefore = record.clockMarkTick.tick > 0 ? record.clockMarkTick : record.lastOffTime;
+            var real = readReal is { } earlier ? RealSeconds - earlier : 0d;
+            var reading = ClockRule.Read(record.clockMarkTick, record.lastOffTime, real, _now);
+            if (ClockRule.Shift(record, reading.absorbed, _now))
+            {
+                Debug_C.Log_Func("UserSystem_Manager) the clock moved forward over " + reading.absorbed.ToString("c", System.Globalization.CultureInfo.InvariantCulture) + " counted before; the stamps move on with it", PrintLogType.Save);
+                Save_Func(false);
+            }
+
+            if (ClockRule.Rebase(record, _now))
+            {
+                Debug_C.Log_Func("UserSystem_Manager) the clock is earlier than the record's stamps; they now count from " + _now.ToString("u", System.Globalization.CultureInfo.InvariantCulture), PrintLogType.Save);
+                Save_Func(false);
+            }
+
+            record.clockMarkTick = reading.mark;
+            readReal = RealSeconds;
+            return markBefore.tick > 0 && ClockRule.IsDayPassed(markBefore, reading.mark);
+        }
+
+        /// <summary>Reads the clock (and counts a passed day) before a timed rule reads its stamps.</summary>
+        private void ReadClock() => SetLastOffTime_Func(false);
 
         public override void SetDayPassed_Func()
         {
             base.SetDayPassed_Func();
             GetData.revivalCnt = 0;
             GetData.dailyGemRewardCount = 0;
+            GetData.resultDoubleCnt = 0;
+            Save_Func(false);
+        }
+
+        /// <summary>Gold doublings left today on the result screen.</summary>
+        public int GetResultDoubleRemain_Func()
+        {
+            ReadClock();
+            return ResultDoubleRule.GetRemain(GetData.resultDoubleCnt);
+        }
+
+        /// <summary>Counts one doubling of a run's gold (deferred save, with the gold it paid).</summary>
+        public void AddResultDouble_Func()
+        {
+            GetData.resultDoubleCnt++;
             Save_Func(false);
         }
 
@@ -114,7 +189,11 @@ public sealed partial class UserSystem_Manager
             Save_Func(false);
         }
 
-        public bool IsDailyGemRewardCooltimePassed() => DailyGemRewardRule.IsCooltimePassed(GetData.dailyGemRewardCooltimeTick, Now);
+        public bool IsDailyGemRewardCooltimePassed()
+        {
+            ReadClock();
+            return DailyGemRewardRule.IsCooltimePassed(GetData.dailyGemRewardCooltimeTick, Now);
+        }
 
         public DateTimeTick GetDailyGemRewardCooltime() => GetData.dailyGemRewardCooltimeTick;
 
@@ -189,8 +268,11 @@ public sealed partial class UserSystem_Manager
         public bool IsEnableOfflineReward() => Instance.upgrade.GetUpgradeLv_Func(StatType.OfflineGoldBonus) > 0;
 
         /// <summary>Seconds of offline time counted so far, never more than the stat allows.</summary>
-        public float GetOfflineRewardSeconds_Func() =>
-            OfflineRewardRule.GetSeconds(GetOfflineRewardTime(), Instance.upgrade.GetUpgradeLv_Func(StatType.OfflineMaxTime), Tables, Now);
+        public float GetOfflineRewardSeconds_Func()
+        {
+            ReadClock();
+            return OfflineRewardRule.GetSeconds(GetOfflineRewardTime(), Instance.upgrade.GetUpgradeLv_Func(StatType.OfflineMaxTime), Tables, Now);
+        }
 
         public bool IsMaxOfflineRewardTime() =>
             OfflineRewardRule.IsMaxTime(GetOfflineRewardTime(), Instance.upgrade.GetUpgradeLv_Func(StatType.OfflineMaxTime), Tables, Now);
@@ -201,6 +283,7 @@ public sealed partial class UserSystem_Manager
         /// </summary>
         public bool TrySpendHeartsForStage_Func()
         {
+            ReadClock();
             var wealth = Instance.wealth;
             var spend = HeartRule.SpendForStage(wealth.GetQuantity_Func(WealthType.Heart), GetHeartRecoveryTimeTick(), Tables, Now);
             if (!spend.isPaid)
@@ -217,6 +300,7 @@ public sealed partial class UserSystem_Manager
         /// <summary>Catches up heart recovery against the capacity <paramref name="_maxHeart"/>; what the top bar shows.</summary>
         public HeartView RecoverHearts_Func(int _maxHeart)
         {
+            ReadClock();
             var wealth = Instance.wealth;
             var held = wealth.GetQuantity_Func(WealthType.Heart);
             var stamp = GetHeartRecoveryTimeTick();
@@ -237,6 +321,7 @@ public sealed partial class UserSystem_Manager
         /// <summary>Starts both refill counters again on another calendar date than the last reset.</summary>
         public void CheckHeartOfferReset_Func()
         {
+            ReadClock();
             var now = Now;
             if (HeartRule.IsOfferResetDue(ClockRule.NotAfter(GetHeartRewardResetTimeTick(), now), now))
             {
@@ -363,6 +448,7 @@ public sealed partial class UserSystem_Manager
         /// <summary>Whether a daily gem reward can be watched for now; the toast key when not.</summary>
         public bool IsDailyGemRewardAvailable_Func(out string? _toastKey)
         {
+            ReadClock();
             _toastKey = DailyGemRewardRule.Check(GetData.dailyGemRewardCount, GetData.dailyGemRewardCooltimeTick, Now);
             return _toastKey is null;
         }

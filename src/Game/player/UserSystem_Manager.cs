@@ -27,6 +27,7 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     public override void Init_Func(int _layer)
     {
         base.Init_Func(_layer);
+        log.Init_Func(_layer);
         wealth.Init_Func(_layer);
         upgrade.Init_Func(_layer);
         eventSystem.Init_Func(_layer);

@@ -16,5 +16,8 @@ public interface IIngameHud
     /// </summary>
     void OnBossWarning_Func(string _bossName);
 
+    /// <summary>The run has its outcome: the danger glow stops and the options popup closes and stays shut.</summary>
+    void OnResult_Func();
+
     void Deactivate_Func(bool _isInit);
 }

@@ -48,6 +48,8 @@ public sealed class IngameHudLink : IIngameHud, IStageHud, IBattleHud, IComboVie
 
     public void OnBossWarning_Func(string _bossName) => hud.OnBossWarning_Func(_bossName);
 
+    public void OnResult_Func() => hud.OnResult_Func();
+
     public void Deactivate_Func(bool _isInit)
     {
         hud.Deactivate_Func(_isInit);

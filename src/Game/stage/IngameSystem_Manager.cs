@@ -235,6 +235,9 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
         runResult = _ingameResult;
         ingameState = IngameState.Result;
         revivalClass?.Deactivate_Func(false);
+
+        // Nobody fights under the result, and attacks stacked for a boss already dead are not left on show.
+        characterSystem_Manager?.OnRunOver_Func();
         if (comboSystem_Manager is { } combo)
         {
             stageSystem_Manager.OnBestCombo_Func(Math.Max(combo.bestCombo, combo.GetCombo));
@@ -246,6 +249,7 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
             currentBgClass?.PlayAni_Func(BattleBG_Script.BgAniType.BossClear);
         }
 
+        uI_Ingame_Manager?.OnResult_Func();
         resultClass?.Activate_Func(_ingameResult);
     }
 
@@ -270,13 +274,8 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
             return;
         }
 
+        // The fight's turn opens the board again, and ends a battle phase the knock-out left behind.
         characterSystem_Manager.OnHeroActivate_Func(true, _hpPer);
-
-        // A death under a running combo can leave the battle phase with nothing to spend and no monster turn to end it.
-        if (phaseType == PhaseType.Battle && !characterSystem_Manager.IsHeroAtkDataHave)
-        {
-            OnPhase_Func(PhaseType.MatchPrepare);
-        }
     }
 
     public void Deactivate_Func(bool _isInit)

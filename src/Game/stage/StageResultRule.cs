@@ -33,6 +33,21 @@ public static class StageResultRule
         return _runStageID == _best.stageID ? Math.Max(_best.waveID, waves) : waves;
     }
 
+    /// <summary>
+    /// The two wave lines of the result, both counted in the stage's regular waves (the boss is
+    /// the clear itself), as the lobby and the board count them, so they never contradict each
+    /// other: a cleared stage (now or before) has its best at the total, and a best is never
+    /// below what this run cleared.
+    /// </summary>
+    public static (int cleared, int best, int total) GetShownWaves_Func(int _runStageID, BaseStageData _best, int _currentStageID, int _wavesCleared, int _mGroupCnt, bool _isVictory)
+    {
+        var total = Math.Max(0, _mGroupCnt);
+        var cleared = Math.Clamp(_wavesCleared, 0, total);
+        var isCleared = _isVictory || _runStageID < _currentStageID || _runStageID < _best.stageID;
+        var best = isCleared ? total : Math.Max(cleared, GetShownBestWave_Func(_runStageID, _best, _wavesCleared, _mGroupCnt));
+        return (cleared, best, total);
+    }
+
     /// <summary>The gold after the advertisement and how the line counts up to it: the step and how many repetitions.</summary>
     public static (int after, int step, int repeatCnt) GetDoubledGold_Func(int _before, float _goldRate, int _increaseCnt)
     {

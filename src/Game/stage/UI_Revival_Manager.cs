@@ -16,6 +16,8 @@ public sealed class UI_Revival_Manager : Behaviour
     private static UI_Revival_Manager? instance;
 
     public Node? groupObj;
+    public Label? titleLabel;
+    public Label? descLabel;
     public Label? waitTimeLabel;
     public Label? adHpLabel;
     public Label? gemHpLabel;
@@ -49,11 +51,11 @@ public sealed class UI_Revival_Manager : Behaviour
         var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 110f, 520f, 860f, 900f).Owner;
         StageUiKit.Picture(panel, "Block", null, 0f, 0f, 860f, 900f, new Platform.Graphics.Color(0, 0, 0, 0)).RaycastTarget = true;
         var title = StageUiKit.Text(panel, "Title", 60f, 760f, 740f, 110f, 80f, StageUiKit.Gold);
-        title.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Revival_Title);
+        script.titleLabel = title;
         title.OutlineColor = StageUiKit.Ink;
         title.OutlineWidth = 5f;
         var desc = StageUiKit.Text(panel, "Desc", 60f, 640f, 740f, 110f, 40f);
-        desc.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Revival_Desc);
+        script.descLabel = desc;
         desc.WordWrap = true;
         script.waitTimeLabel = StageUiKit.Text(panel, "WaitTime", 280f, 490f, 300f, 140f, 110f, new Platform.Graphics.Color(200, 60, 60));
         script.adBtnObj = StageUiKit.Button(panel, "Btn_Ad", "Btn_Positive", 60f, 220f, 350f, 190f, out var adCaption);
@@ -64,12 +66,36 @@ public sealed class UI_Revival_Manager : Behaviour
         script.remainLabel = StageUiKit.Text(panel, "Remain", 60f, 160f, 350f, 60f, 36f);
         script.gemLabel = StageUiKit.Text(panel, "Gem", 60f, 40f, 740f, 70f, 40f);
         script.declineLabel = StageUiKit.Text(root, "Decline", 240f, 380f, 600f, 90f, 48f, StageUiKit.Cream);
-        script.declineLabel.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_ReviewSel6);
+        script.RefreshTexts_Func();
+        LanguageRefresh.Attach_Func(root, script.RefreshTexts_Func);
         script.adBtnObj.Clicked += script.CallBtn_Ad_Func;
         script.gemBtnObj.Clicked += script.CallBtn_Gem_Func;
         script.dimBtnObj.Clicked += script.CallBtn_Dim_Func;
         script.Init_Func();
         return script;
+    }
+
+    /// <summary>The popup's words and counts in the language now chosen.</summary>
+    public void RefreshTexts_Func()
+    {
+        var stages = DataBase_Manager.Instance.GetStage;
+        Set(titleLabel, StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Revival_Title));
+        Set(descLabel, StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Revival_Desc));
+        Set(declineLabel, StageUiKit.Lcz(TableDataKey_C.Localize_Lo_ReviewSel6));
+        Set(adHpLabel, StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Revival_HpDesc, Pemblin_Library.ToInt(stages.revivalHpPer_Ad * 100f)));
+        Set(gemHpLabel, StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Revival_HpDesc, Pemblin_Library.ToInt(stages.revivalHpPer_Gem * 100f)));
+        Set(gemCostLabel, StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Count, stages.revivalNeedCost));
+        var max = stages.revivalCntMax;
+        var used = UserSystem_Manager.HasInstance ? UserSystem_Manager.Instance.common.GetRevivalCnt_Func() : 0;
+        Set(remainLabel, StageUiKit.Lcz(TableDataKey_C.Localize_Lo_RemainingCount, max - used, max));
+
+        static void Set(Label? _label, string _text)
+        {
+            if (_label is not null)
+            {
+                _label.Text = _text;
+            }
+        }
     }
 
     public void Init_Func()
@@ -100,11 +126,7 @@ public sealed class UI_Revival_Manager : Behaviour
         var inv = CultureInfo.InvariantCulture;
         groupObj!.SetActive(true);
         groupObj.SetAsLastSibling();
-        adHpLabel!.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Revival_HpDesc, Pemblin_Library.ToInt(stages.revivalHpPer_Ad * 100f));
-        gemHpLabel!.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Revival_HpDesc, Pemblin_Library.ToInt(stages.revivalHpPer_Gem * 100f));
-        gemCostLabel!.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Count, stages.revivalNeedCost);
-        var max = stages.revivalCntMax;
-        remainLabel!.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_RemainingCount, max - UserSystem_Manager.Instance.common.GetRevivalCnt_Func(), max);
+        RefreshTexts_Func();
         declineLabel!.Color = declineLabel.Color with { A = 0 };
         adBtnObj!.Interactable = true;
         gemBtnObj!.Interactable = true;

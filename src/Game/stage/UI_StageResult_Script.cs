@@ -23,8 +23,25 @@ public sealed class UI_StageResult_Script : Behaviour
     public Button? adBtnObj;
     public Label? adMultiplierLabel;
     public Button? exitBtnObj;
+    public UI_ResultDouble_Script? doubleRow;
     public IngameResult ingameResult;
     public Routine? countUpCor;
+
+    /// <summary>The panel behind the figures; a defeat dims and cools it.</summary>
+    public Image? panelImg;
+    public Label? exitCaption;
+
+    private readonly Action<int> langChangedDel;
+    private bool isLangSubscribed;
+    private IngameResult shownResult;
+    private StageData? shownStage;
+    private int shownWaves;
+    private int shownBestWave;
+    private int shownWaveTotal;
+    private int shownCombo;
+    private int shownKills;
+
+    public UI_StageResult_Script() => langChangedDel = _ => RefreshTexts_Func();
 
     public enum IngameResult
     {
@@ -35,7 +52,10 @@ public sealed class UI_StageResult_Script : Behaviour
 
     public bool IsActivate => groupObj is { ActiveSelf: true };
 
-    private static Platform.Graphics.Color DefeatColor => new(176, 188, 220);
+    private static Platform.Graphics.Color DefeatColor => new(238, 118, 106);
+
+    // A defeat's panel is the same panel under a cold dusk, so the two outcomes read apart at a glance.
+    private static Platform.Graphics.Color DefeatPanelTint => new(150, 160, 196);
 
     /// <summary>What the gold line shows now (the count-up passes through every step).</summary>
     public int GetShownGold { get; private set; }
@@ -47,7 +67,8 @@ public sealed class UI_StageResult_Script : Behaviour
         var script = root.AddComponent<UI_StageResult_Script>();
         script.groupObj = root;
         StageUiKit.Dim(root, "Dim", 190);
-        var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 90f, 430f, 900f, 1100f).Owner;
+        script.panelImg = StageUiKit.Picture(root, "Panel", "Panel_Main", 90f, 430f, 900f, 1100f);
+        var panel = script.panelImg.Owner;
         script.titleLabel = StageUiKit.Text(panel, "Title", 60f, 930f, 780f, 130f, 96f, StageUiKit.Gold);
         script.titleLabel.OutlineColor = StageUiKit.Ink;
         script.titleLabel.OutlineWidth = 6f;
@@ -62,7 +83,14 @@ public sealed class UI_StageResult_Script : Behaviour
         script.adBtnObj = StageUiKit.Button(panel, "Btn_Double", "Btn_Positive", 90f, 60f, 340f, 150f, out var adCaption);
         script.adMultiplierLabel = adCaption;
         script.exitBtnObj = StageUiKit.Button(panel, "Btn_Exit", "Btn_Neutral", 470f, 60f, 340f, 150f, out var exitCaption);
+        script.exitCaption = exitCaption;
         exitCaption.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Exit);
+        var note = StageUiKit.Text(panel, "DoubleNote", 60f, 218f, 780f, 96f, 44f, new Platform.Graphics.Color(120, 104, 150));
+        note.WordWrap = true;
+        script.doubleRow = panel.AddComponent<UI_ResultDouble_Script>();
+        script.doubleRow.adBtnObj = script.adBtnObj;
+        script.doubleRow.exitBtnObj = script.exitBtnObj;
+        script.doubleRow.noteLabel = note;
         script.adBtnObj.Clicked += script.CallBtn_Double_Func;
         script.exitBtnObj.Clicked += script.CallBtn_Exit_Func;
         script.Init_Func();
@@ -86,22 +114,34 @@ public sealed class UI_StageResult_Script : Behaviour
         var data = stage.GetCurrentStageData;
         var user = UserSystem_Manager.Instance.stage;
         var inv = CultureInfo.InvariantCulture;
-        SetLine(titleLabel, null, GetTitle_Func(_ingameResult, data));
+        var isVictory = _ingameResult == IngameResult.Victory;
         if (titleLabel is not null)
         {
-            titleLabel.Color = _ingameResult == IngameResult.Victory ? StageUiKit.Gold : DefeatColor;
+            titleLabel.Color = isVictory ? StageUiKit.Gold : DefeatColor;
         }
 
-        SetLine(stageLabel, TableDataKey_C.Localize_Lo_Stage, (stage.stageID + 1).ToString(inv));
-        SetLine(waveLabel, TableDataKey_C.Localize_Lo_EndWave, stage.currentWaveID.ToString(inv));
-        var bestWave = StageResultRule.GetShownBestWave_Func(stage.stageID, user.GetBestStage_Func(), stage.currentWaveID, data.mGroupCnt);
-        SetLine(bestWaveLabel, TableDataKey_C.Localize_Lo_BestWave, bestWave.ToString(inv));
-        SetLine(bestComboLabel, TableDataKey_C.Localize_Lo_BestCombo, result.bestCombo.ToString("N0", inv));
-        SetLine(killLabel, TableDataKey_C.Localize_Lo_KillMonster, result.killMonsterNum.ToString("N0", inv));
-        SetEarnGold_Func(result.totalGold);
+        if (panelImg is not null)
+        {
+            panelImg.Color = isVictory ? Platform.Graphics.Color.White : DefeatPanelTint;
+        }
+
+        shownResult = _ingameResult;
+        shownStage = data;
+        (shownWaves, shownBestWave, shownWaveTotal) = StageResultRule.GetShownWaves_Func(
+            stage.stageID, user.GetBestStage_Func(), user.GetCurrentStageID_Func(), stage.currentWaveID, data.mGroupCnt, isVictory);
+        shownCombo = result.bestCombo;
+        shownKills = result.killMonsterNum;
+        GetShownGold = result.totalGold;
+        RefreshTexts_Func();
+        if (!isLangSubscribed)
+        {
+            isLangSubscribed = true;
+            UserSystem_Manager.Instance.common.Subscribe_LangTypeChanged_Func(langChangedDel, false);
+        }
 
         var rate = DataBase_Manager.Instance.GetDefine.GetData_Func(TableDataKey_C.Define_RESULTADS_GOLDRATE);
         adBtnObj?.Owner.SetActive(result.totalGold > 0);
+        doubleRow?.Show_Func(result.totalGold > 0);
         if (adMultiplierLabel is not null)
         {
             adMultiplierLabel.Text = "x" + rate.ToString("F0", inv);
@@ -118,11 +158,11 @@ public sealed class UI_StageResult_Script : Behaviour
             }
         }
 
-        // The entrance: the panel drops in with a small bounce.
+        // The entrance: a clear pops in with a small bounce; a defeat sinks in slowly, without one.
         if (groupObj is not null)
         {
-            groupObj.LocalScale = new System.Numerics.Vector2(0.85f);
-            Tweens.Scale(groupObj, new System.Numerics.Vector2(1f), 0.3f).SetEase(Ease.OutBack);
+            groupObj.LocalScale = new System.Numerics.Vector2(isVictory ? 0.85f : 1.06f);
+            Tweens.Scale(groupObj, new System.Numerics.Vector2(1f), isVictory ? 0.3f : 0.6f).SetEase(isVictory ? Ease.OutBack : Ease.OutQuad);
         }
     }
 
@@ -133,7 +173,12 @@ public sealed class UI_StageResult_Script : Behaviour
             return;
         }
 
-        // One request at a time; a second press while the sponsor card shows does nothing.
+        // One request at a time, within today's doublings; a second press while the sponsor card shows does nothing.
+        if (doubleRow is not null ? !doubleRow.TryBegin_Func() : !adBtnObj.Interactable)
+        {
+            return;
+        }
+
         adBtnObj.Interactable = false;
         AdsSystem_Manager.Instance.OnAds_Func(isSuccess =>
         {
@@ -145,10 +190,12 @@ public sealed class UI_StageResult_Script : Behaviour
             if (!isSuccess)
             {
                 adBtnObj.Interactable = true;
+                doubleRow?.OnEnded_Func(false);
                 return;
             }
 
             adBtnObj.Owner.SetActive(false);
+            doubleRow?.OnEnded_Func(true);
             var stage = StageSystem_Manager.Instance!;
             var before = stage.GetResultData.totalGold;
             var rate = DataBase_Manager.Instance.GetDefine.GetData_Func(TableDataKey_C.Define_RESULTADS_GOLDRATE);
@@ -196,14 +243,46 @@ public sealed class UI_StageResult_Script : Behaviour
 
     public void Deactivate_Func(bool _isInit)
     {
+        doubleRow?.Hide_Func();
+        if (isLangSubscribed && UserSystem_Manager.HasInstance)
+        {
+            UserSystem_Manager.Instance.common.Unsubscribe_LangTypeChanged_Func(langChangedDel);
+        }
+
+        isLangSubscribed = false;
         countUpCor?.Stop();
         countUpCor = null;
         groupObj?.SetActive(false);
     }
 
-    /// <summary>A clear cheers; a defeat (the table has no word for it) names the stage that stopped the hero.</summary>
-    public static string GetTitle_Func(IngameResult _ingameResult, StageData _stage) =>
-        _ingameResult == IngameResult.Victory ? StageUiKit.Lcz(TableDataKey_C.Localize_Lo_StageClear) : _stage.GetStageName_Func(true);
+    /// <summary>A clear cheers; a defeat says so. The stage line below names the stage either way.</summary>
+    public static string GetTitle_Func(IngameResult _ingameResult) =>
+        StageUiKit.Lcz(_ingameResult == IngameResult.Victory ? TableDataKey_C.Localize_Lo_StageClear : LczDefeat);
+
+    /// <summary>The defeat heading's text key.</summary>
+    public const string LczDefeat = "Lo_Defeat";
+
+    /// <summary>Every text of the screen in the language now chosen; the figures stay those of the run.</summary>
+    public void RefreshTexts_Func()
+    {
+        if (shownStage is null)
+        {
+            return;
+        }
+
+        var inv = CultureInfo.InvariantCulture;
+        SetLine(titleLabel, null, GetTitle_Func(shownResult));
+        SetLine(stageLabel, TableDataKey_C.Localize_Lo_Stage, shownStage.GetStageName_Func(true));
+        SetLine(waveLabel, TableDataKey_C.Localize_Lo_EndWave, shownWaves.ToString(inv) + " / " + shownWaveTotal.ToString(inv));
+        SetLine(bestWaveLabel, TableDataKey_C.Localize_Lo_BestWave, shownBestWave.ToString(inv) + " / " + shownWaveTotal.ToString(inv));
+        SetLine(bestComboLabel, TableDataKey_C.Localize_Lo_BestCombo, shownCombo.ToString("N0", inv));
+        SetLine(killLabel, TableDataKey_C.Localize_Lo_KillMonster, shownKills.ToString("N0", inv));
+        SetEarnGold_Func(GetShownGold);
+        if (exitCaption is not null)
+        {
+            exitCaption.Text = StageUiKit.Lcz(TableDataKey_C.Localize_Lo_Exit);
+        }
+    }
 
     private static Label Line(Node _panel, string _name, ref float _y)
     {

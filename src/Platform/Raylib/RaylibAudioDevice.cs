@@ -71,20 +71,34 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
             throw new FileNotFoundException($"sound file {path} does not exist", path);
         }
 
+        // Read by .NET and handed over from memory: the native layer opens paths in the local code
+        // page on some systems, so a player's folder with accents or CJK would play nothing.
+        var bytes = File.ReadAllBytes(path);
+        var fileType = Path.GetExtension(path).ToLowerInvariant();
         if (stream)
         {
-            var music = Rl.LoadMusicStream(path);
+            // The stream keeps reading its file's bytes as it plays: they stay pinned while it lives.
+            var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+            Music music;
+            fixed (byte* type = System.Text.Encoding.ASCII.GetBytes(fileType + "\0"))
+            {
+                music = Rl.LoadMusicStreamFromMemory((sbyte*)type, (byte*)pin.AddrOfPinnedObject(), bytes.Length);
+            }
+
             if (!Rl.IsMusicValid(music))
             {
+                pin.Free();
                 throw new InvalidDataException($"{path} is not a WAV or OGG file the mixer can stream");
             }
 
-            var streamed = new OwnedMusic(music);
+            var streamed = new OwnedMusic(music, pin);
             streams.Add(streamed);
             return new AudioClip(Path.GetFileNameWithoutExtension(path), path, Rl.GetMusicTimeLength(music), streamed, isStreamed: true);
         }
 
-        var sound = Rl.LoadSound(path);
+        var wave = Rl.LoadWaveFromMemory(fileType, bytes);
+        var sound = Rl.IsWaveValid(wave) ? Rl.LoadSoundFromWave(wave) : default;
+        Rl.UnloadWave(wave);
         if (!Rl.IsSoundValid(sound))
         {
             throw new InvalidDataException($"{path} is not a WAV or OGG file the mixer can read");
@@ -173,6 +187,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         foreach (var m in streams)
         {
             Rl.UnloadMusicStream(m.Music);
+            m.Pin.Free();
         }
 
         streams.Clear();
@@ -202,8 +217,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
     }
 
-    private sealed class OwnedMusic(Music music)
+    private sealed class OwnedMusic(Music music, GCHandle pin)
     {
+        /// <summary>The file's bytes, pinned for as long as the stream may read them.</summary>
+        public readonly GCHandle Pin = pin;
+
         /// <summary>Kept here, not copied: the looping flag lives in the struct the mixer is handed every frame.</summary>
         public Music Music = music;
     }

@@ -21,12 +21,17 @@ public sealed class RaylibHost : HostBase
     private const int OneMinusSrcAlpha = 0x0303;
     private const int FuncAdd = 0x8006;
 
+    // Frames between two looks for pages to decode ahead: new screens are built far less often.
+    private const int PrefetchInterval = 30;
+
     /// <summary>Raised once, when the first frame has reached the window (for start-up timing).</summary>
     public event Action? FirstFrameShown;
 
     private readonly RaylibHostOptions options;
-    private CanvasTarget windowTarget;
-    private CanvasTarget fullTarget;
+    private readonly PicturePreloads preloads = new();
+    private readonly PagePrefetch prefetch = new();
+    private RaylibRenderer? renderer;
+    private CanvasTarget shotTarget;
     private X11ClickWatch? clickWatch;
     private readonly KeyReader keys = new();
     private readonly DesktopWindow window;
@@ -65,6 +70,7 @@ public sealed class RaylibHost : HostBase
 
         // Mirrored nodes (a negative scale) and clockwise fills turn their triangles over; draw both faces.
         Rlgl.DisableBackfaceCulling();
+        renderer = new RaylibRenderer(Canvas, preloads, prefetch);
         AudioSystem.Use(RaylibAudioDevice.Open());
         clickWatch = X11ClickWatch.TryOpen();
         windowOpen = true;
@@ -79,7 +85,7 @@ public sealed class RaylibHost : HostBase
             throw new InvalidOperationException("Open the window first.");
         }
 
-        using var renderer = new RaylibRenderer(Canvas.Height);
+        var renderer = this.renderer!;
         var focused = true;
         var appliedFps = TargetFrameRate;
         long frames = 0;
@@ -114,27 +120,31 @@ public sealed class RaylibHost : HostBase
 
             frames++;
             var last = options.MaxFrames > 0 && frames >= options.MaxFrames;
-
-            // The canvas is drawn at the letterboxed window's own pixel size: fill rate is the
-            // cost on a software renderer, and text stays as sharp as the window allows.
-            var (width, height) = box.PixelSize;
-            windowTarget.EnsureSize(width, height);
-            DrawCanvas(renderer, windowTarget, width / Canvas.Width);
+            if (frames % PrefetchInterval == 1)
+            {
+                // The pages on screen decode on workers, side by side: the first frame waits for
+                // the slowest of them, not for all of them one after another; hidden screens'
+                // pages follow a few at a time, so opening one seldom decodes in its frame.
+                prefetch.Scan(Scene, CurrentLetterbox().PixelSize.Width / Canvas.Width, Scene.Camera.UnitsToCanvas, preloads);
+            }
 
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);
-            var source = new Rectangle(0, 0, width, -height);
-            var dest = new Rectangle(box.Offset.X, box.Offset.Y, Canvas.Width * box.Scale, Canvas.Height * box.Scale);
-            Rl.DrawTexturePro(windowTarget.Texture.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+            DrawToWindow(renderer, frames);
             if (last && options.WindowScreenshotPath is { } windowShot)
             {
-                // Read the frame back before the swap (afterwards the back buffer is undefined),
-                // once the batched blit has really been drawn.
-                Rlgl.DrawRenderBatchActive();
+                // Read the frame back before the swap: afterwards the back buffer is undefined.
                 SaveImage(Rl.LoadImageFromScreen(), windowShot, flip: false);
             }
 
             Rl.EndDrawing();
+            if (frames % 600 == 0)
+            {
+                // What a screen costs to fill, now and then, for whoever reads the log for frame cost.
+                var (calls, changes, filled) = renderer.Stats;
+                Log.Info($"frame {frames} drew {calls} calls, {changes} texture changes, {filled / 1e6f:F2} Mpx");
+            }
+
             if (frames == 1)
             {
                 FirstFrameShown?.Invoke();
@@ -149,10 +159,8 @@ public sealed class RaylibHost : HostBase
         if (options.ScreenshotPath is { } path)
         {
             // A canvas screenshot keeps every unit: the last frame's scene drawn once more at full size.
-            fullTarget.EnsureSize((int)Canvas.Width, (int)Canvas.Height);
-            DrawCanvas(renderer, fullTarget, 1);
-            SaveCanvas(path);
-            fullTarget.Unload();
+            SaveCanvas(path, Canvas.Width, Canvas.Height);
+            shotTarget.Unload();
         }
 
         Leave();
@@ -179,28 +187,73 @@ public sealed class RaylibHost : HostBase
         RaiseQuitting();
     }
 
-    /// <summary>Writes the canvas as last drawn (not the window, so no bars) as a PNG at an absolute path.</summary>
+    /// <summary>
+    /// Writes the canvas as the window shows it now (no bars) as a PNG at an absolute path: the
+    /// scene drawn once more, off screen, at the canvas's size in the window.
+    /// </summary>
     public void SaveCanvas(string path)
     {
-        var target = fullTarget.Width > 0 ? fullTarget : windowTarget;
-        SaveImage(Rl.LoadImageFromTexture(target.Texture.Texture), path, flip: true);
+        var (width, height) = CurrentLetterbox().PixelSize;
+        SaveCanvas(path, width, height);
     }
 
-    private void DrawCanvas(RaylibRenderer renderer, in CanvasTarget target, float pixelScale)
+    private void SaveCanvas(string path, float width, float height)
     {
-        Rl.BeginTextureMode(target.Texture);
-        Rl.ClearBackground(Raylib_cs.Color.Black);
+        if (renderer is null)
+        {
+            throw new InvalidOperationException("Open the window first.");
+        }
 
+        var (w, h) = ((int)width, (int)height);
+        shotTarget.EnsureSize(w, h);
+        Rl.BeginTextureMode(shotTarget.Texture);
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        DrawCanvas(renderer, w / Canvas.Width, 0, 0, h);
+        Rl.EndTextureMode();
+        SaveImage(Rl.LoadImageFromTexture(shotTarget.Texture.Texture), path, flip: true);
+    }
+
+    // The canvas goes straight into the window's back buffer: the letterbox is the viewport and
+    // the outermost clip, so no window-sized texture is filled and copied every frame. It is
+    // drawn at the window's own pixel size: fill rate is the cost on a software renderer, and
+    // text stays as sharp as the window allows.
+    private void DrawToWindow(RaylibRenderer renderer, long frame)
+    {
+        var (fbWidth, fbHeight) = (Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        var box = Letterbox.Fit(new Vector2(fbWidth, fbHeight), new Vector2(Canvas.Width, Canvas.Height));
+        var (width, height) = box.PixelSize;
+        var x = (int)MathF.Round(box.Offset.X);
+        var y = (int)MathF.Round(box.Offset.Y);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, fbHeight - y - height, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+
+        DrawCanvas(renderer, width / Canvas.Width, x, y, fbHeight, frame);
+
+        // Back to the whole window, as the native layer set it up, for anything drawn after.
+        Rlgl.Viewport(0, 0, fbWidth, fbHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, fbWidth, fbHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    private void DrawCanvas(RaylibRenderer renderer, float pixelScale, int x, int y, int targetHeight, long frame = 0)
+    {
         // Colour blends as usual, but alpha only ever grows: the canvas stays opaque where it is
-        // drawn, so a half-faded group looks the same in the window as in a screenshot instead
-        // of letting the window's black through.
+        // drawn, so a half-faded group looks the same in the window as in a screenshot.
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
-        renderer.BeginFrame(pixelScale);
+        renderer.BeginFrame(pixelScale, x, y, targetHeight, frame);
         RenderPass.Draw(Scene, renderer);
-        Rl.EndScissorMode();
+        RaylibRenderer.EndFrame();
         Rl.EndBlendMode();
-        Rl.EndTextureMode();
     }
 
     private static void SaveImage(Image image, string path, bool flip)
@@ -224,8 +277,10 @@ public sealed class RaylibHost : HostBase
     {
         if (windowOpen)
         {
-            windowTarget.Unload();
-            fullTarget.Unload();
+            shotTarget.Unload();
+            renderer?.Dispose();
+            renderer = null;
+            preloads.Dispose();
             clickWatch?.Dispose();
             Win32WindowHook.Detach();
             Rl.CloseWindow();

@@ -24,8 +24,14 @@ public sealed class HostServices
     /// <summary>The rewarded-ads service; null until first needed, then the local sponsor-card service.</summary>
     public IRewardedAdsService? RewardedAds { get; set; }
 
-    /// <summary>The in-app purchase service; null until first needed, then the local store kept beside the save.</summary>
+    /// <summary>
+    /// The in-app purchase service; null until first needed, then the one this edition sells
+    /// through: no store (nothing sold for money), or the local test store when asked for.
+    /// </summary>
     public IPurchaseService? Purchases { get; set; }
+
+    /// <summary>True picks the local test store (its sheet grants without payment) instead of selling nothing; for development and tests.</summary>
+    public bool UseTestStore { get; set; }
 
     /// <summary>The analytics service; null until first needed, then the JSON-lines file of the data folder.</summary>
     public IAnalyticsService? Analytics { get; set; }
@@ -47,7 +53,8 @@ public sealed class HostServices
 
     public IRewardedAdsService GetRewardedAds() => RewardedAds ??= new LocalRewardedAdsService();
 
-    public IPurchaseService GetPurchases() => Purchases ??= new LocalPurchaseService(GetPreferences());
+    public IPurchaseService GetPurchases() =>
+        Purchases ??= UseTestStore ? new LocalPurchaseService(GetPreferences()) : new NotSoldPurchaseService();
 
     public IUriOpener GetUriOpener() => UriOpener ??= new SystemUriOpener();
 

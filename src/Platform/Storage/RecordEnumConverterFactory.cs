@@ -8,11 +8,15 @@ internal sealed class RecordEnumConverterFactory : JsonConverterFactory
 {
     public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
 
+    // Only reached for an enumeration nobody listed (tools and tests, run with a JIT); a
+    // package compiled ahead of time is handed its records' converters instead.
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("AOT", "IL3050", Justification = "shipped records list their enumerations' converters (IRecordEnumConverters); a test checks that none is missing")]
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2071", Justification = "an enumeration is a value type: it always has its parameterless constructor")]
     public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
         (JsonConverter)Activator.CreateInstance(typeof(Converter<>).MakeGenericType(typeToConvert))!;
 
-    private sealed class Converter<T> : JsonConverter<T>
-        where T : Enum
+    internal sealed class Converter<T> : JsonConverter<T>
+        where T : struct, Enum
     {
         private static readonly bool IsFlags = typeof(T).IsDefined(typeof(FlagsAttribute), false);
 

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Platform.Storage;
@@ -61,6 +62,10 @@ public static class RecordJson
         }
     }
 
+    /// <summary>The converter an enumeration of a record is written and read with: its integer value, undefined values refused.</summary>
+    public static JsonConverter EnumConverter<T>()
+        where T : struct, Enum => new RecordEnumConverterFactory.Converter<T>();
+
     private static JsonSerializerOptions OptionsFor(IJsonTypeInfoResolver types) => OptionsByTypes.GetOrAdd(types, CreateOptions);
 
     private static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver types)
@@ -75,6 +80,14 @@ public static class RecordJson
             TypeInfoResolver = resolver,
         };
         options.Converters.Add(new RecordFloatConverter());
+        if (types is IRecordEnumConverters listed)
+        {
+            foreach (var converter in listed.EnumConverters)
+            {
+                options.Converters.Add(converter);
+            }
+        }
+
         options.Converters.Add(new RecordEnumConverterFactory());
         options.MakeReadOnly();
         return options;
@@ -87,11 +100,14 @@ public static class RecordJson
             return;
         }
 
+        // Within a type the generated description lists fields in source order; only base-record
+        // fields are moved ahead. (Metadata tokens would say the same, but a package compiled
+        // ahead of time has none to read.)
         var kept = info.Properties
-            .Where(p => p.AttributeProvider is FieldInfo { IsPublic: true, IsStatic: false })
-            .Select(p => (Property: p, Rank: Rank((FieldInfo)p.AttributeProvider!)))
-            .OrderBy(p => p.Rank.Depth)
-            .ThenBy(p => p.Rank.Token)
+            .Select((p, index) => (Property: p, Index: index))
+            .Where(p => p.Property.AttributeProvider is FieldInfo { IsPublic: true, IsStatic: false })
+            .OrderBy(p => Depth((FieldInfo)p.Property.AttributeProvider!))
+            .ThenBy(p => p.Index)
             .Select(p => p.Property)
             .ToList();
         info.Properties.Clear();
@@ -102,8 +118,7 @@ public static class RecordJson
         }
     }
 
-    // Metadata tokens of a type's fields follow their order in the source.
-    private static (int Depth, int Token) Rank(FieldInfo field)
+    private static int Depth(FieldInfo field)
     {
         var depth = 0;
         for (var t = field.DeclaringType?.BaseType; t is not null; t = t.BaseType)
@@ -111,7 +126,7 @@ public static class RecordJson
             depth++;
         }
 
-        return (depth, field.MetadataToken);
+        return depth;
     }
 
     [RequiresUnreferencedCode(ReflectionNote)]

@@ -39,9 +39,28 @@ public sealed partial class TextLayout
         BrokeInsideWord = false;
         Parse(text, settings);
         PlainText = settings.RichText && text.Contains('<', StringComparison.Ordinal) ? BuildPlainText() : text;
-        Measure(settings.Font);
+        MeasureSettled(settings.Font);
         Wrap(settings);
         Place(settings);
+    }
+
+    /// <summary>
+    /// A large size bakes its atlas a block at a time, so a character of a new block met part way
+    /// through the text bakes the atlas again and moves the glyphs already measured. Measuring
+    /// once more after a bake reads every glyph from the atlas as it now stands (the text's blocks
+    /// are all asked for by then, so the second pass bakes nothing).
+    /// </summary>
+    private void MeasureSettled(Font? font)
+    {
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var version = font?.Version ?? 0;
+            Measure(font);
+            if ((font?.Version ?? 0) == version)
+            {
+                return;
+            }
+        }
     }
 
     private void Measure(Font? font)

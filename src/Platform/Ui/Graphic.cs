@@ -7,7 +7,7 @@ namespace Platform.Ui;
 /// Something drawn inside a <see cref="RectNode"/>: a colour, the alpha of the canvas groups
 /// above it, a button's pressed tint, and whether touches stop on it.
 /// </summary>
-public abstract class Graphic : Behaviour, IDrawable, IColorTarget
+public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IOpaqueCover
 {
     private Vertex[] vertices = new Vertex[6];
 
@@ -20,6 +20,13 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget
     public bool RaycastTarget { get; set; } = true;
 
     public Material? Material { get; set; }
+
+    /// <summary>
+    /// Declares that this graphic's sprite (or plain colour) has no transparent texel in its
+    /// rectangle, so whatever it hides need not be drawn: a full-screen page, a backdrop. It only
+    /// counts while it really does hide: drawn, opaque after its tint and canvas groups, unrotated.
+    /// </summary>
+    public bool Opaque { get; set; }
 
     public RectNode Rect => (RectNode)Owner;
 
@@ -56,6 +63,30 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget
     }
 
     protected abstract void DrawGraphic(IRenderer renderer, Color color);
+
+    public Rect CanvasBounds => Rect.WorldBounds;
+
+    public bool TryGetCover(out Rect canvasRect)
+    {
+        canvasRect = default;
+        if (!Opaque || !Enabled || Material is not null || !FillsRect || DrawColor.A != 255)
+        {
+            return false;
+        }
+
+        // Rotated or skewed, its bounding box would claim corners it does not cover.
+        var m = Owner.WorldMatrix;
+        if (m.M12 != 0f || m.M21 != 0f)
+        {
+            return false;
+        }
+
+        canvasRect = Rect.WorldBounds;
+        return canvasRect.Width > 0 && canvasRect.Height > 0;
+    }
+
+    /// <summary>Whether the graphic draws over all of its rectangle (a part-way fill does not).</summary>
+    protected virtual bool FillsRect => true;
 
     /// <summary>A buffer of at least <paramref name="count"/> vertices owned by this graphic.</summary>
     protected Vertex[] Vertices(int count)

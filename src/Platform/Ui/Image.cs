@@ -28,6 +28,8 @@ public sealed partial class Image : Graphic, ISpriteTarget
     /// <summary>Scales the 9-slice borders (texels to canvas units).</summary>
     public float BorderScale { get; set; } = 1f;
 
+    protected override bool FillsRect => Type != ImageType.Filled || fillAmount >= 1f;
+
     /// <summary>Sizes the rectangle to the sprite's texels.</summary>
     public void SetNativeSize()
     {

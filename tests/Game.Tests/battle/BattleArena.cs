@@ -12,6 +12,9 @@ internal sealed class BattleArena : IDisposable
         Game.Host.FrameSeconds = 1f / fps;
         FreePlay = new FreePlayBattle();
         System = BattleStandalone.Open_Func(Game.Host.Scene.World, FreePlay);
+
+        // A fight that stops moving fails the test that caused it rather than recovering unseen.
+        System.watchdog.IsFailMode = true;
     }
 
     public TestGame Game { get; }

@@ -51,7 +51,7 @@ public sealed class FinishInBattleTests
         var (launcher, monster) = Ready(arena);
 
         // Attack 10 at a finish rate of 3 is 30; a combo of 10 grows it by 1 + 0.1 × 10: 60 a shot.
-        arena.Hero.OnFinishAttack_Func();
+        SwingFinish(arena, launcher);
         Assert.Equal(1, launcher.finishAtkClassCQ.circulateList.Count(s => s.IsFlying));
         arena.Game.Step(29);
         Assert.Equal(940f, monster.hp);
@@ -67,12 +67,22 @@ public sealed class FinishInBattleTests
     {
         using var arena = new BattleArena();
         var (launcher, monster) = Ready(arena);
-        arena.Hero.OnFinishAttack_Func();
+        SwingFinish(arena, launcher);
         arena.Game.Step(20);
         arena.Hero.OnDeath_Func();
         arena.Game.Step(240);
         Assert.Equal(940f, monster.hp);
         Assert.DoesNotContain(launcher.finishAtkClassCQ.circulateList, s => s.Owner.ActiveSelf);
+    }
+
+    /// <summary>A battle phase after a combo of 10 with one harmless attack: the hero spends it and swings the finish until the first projectile leaves.</summary>
+    private static void SwingFinish(BattleArena arena, FinishAttackLauncher launcher)
+    {
+        arena.FreePlay.SetStat_Func(StatType.FinishAtkDmg, 3f);
+        arena.FreePlay.OnPhase_Func(BattlePhase.Match);
+        arena.System.OnAttackBeginByHero_Func(0f);
+        arena.System.ComboDone_Func(10);
+        arena.RunUntil(() => launcher.finishAtkClassCQ.circulateList.Any(s => s.IsFlying), 600, "the finish swing's first projectile");
     }
 
     /// <summary>The arena with the ring of projectiles as its finish, a sturdy monster ahead, and a hero armed to double.</summary>

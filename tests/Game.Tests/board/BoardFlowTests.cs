@@ -74,6 +74,62 @@ public sealed class BoardFlowTests
         Assert.Equal(before, board.GetTileCount);
         Assert.Equal(1, free.Fails);
         Assert.Equal(1, free.ComboEnds);
+
+        // Said in words over the cell, where the eyes are.
+        Assert.True(board.missLabel!.Owner.ActiveInHierarchy);
+        Assert.Equal("Miss!", board.missLabel.Text);
+        Assert.Equal(new Vector2(cell.x * 100f, (cell.y * 100f) + 70f), board.missLabel.Owner.LocalPosition);
+        game.Advance(TileSystem_Manager.MissShowSeconds * 1.5f);
+        Assert.False(board.missLabel.Owner.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, false)]
+    public void A_second_press_that_would_miss_on_a_cell_just_matched_is_the_same_click_until_a_moment_has_passed(float _after, bool _isIgnored)
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var free = board.GetFreePlay;
+        var cell = board.GetMatchablePosData;
+        Tap(game, board, cell);
+        Assert.Equal(1, board.GetMatchCount);
+        Assert.False(TileMatchRule.IsCellMatchable_Func(board, cell.x, cell.y), "the seeded board's first match leaves its cell unmatchable");
+
+        game.Advance(_after - (2 * game.Host.FrameSeconds));
+        Tap(game, board, cell);
+
+        // Taken, the press is a second match or a miss; ignored, it is neither.
+        Assert.Equal(_isIgnored ? 0 : 1, free.Fails + board.GetMatchCount - 1);
+        Assert.Equal(_isIgnored ? 0 : free.Fails, free.ComboEnds);
+    }
+
+    [Fact]
+    public void Taps_while_the_hero_fights_say_to_wait_once_a_battle()
+    {
+        using var game = TestGame.Boot();
+        var board = OpenFilled(game);
+        var toasts = new Screens.Popups.PopupRig.RecordingToasts();
+        board.toastPresenter = toasts;
+        var free = board.GetFreePlay;
+        var cell = board.GetMatchablePosData;
+
+        free.IsBattlePhase = true;
+        for (var i = 0; i < 3; i++)
+        {
+            Tap(game, board, cell);
+        }
+
+        Assert.Equal(["Lo_BattlePhase_Wait"], toasts.Keys);
+        Assert.Equal(0, board.GetMatchCount);
+
+        // The next battle says it again.
+        free.IsBattlePhase = false;
+        game.Step();
+        free.IsBattlePhase = true;
+        Tap(game, board, cell);
+        Assert.Equal(2, toasts.Keys.Count);
     }
 
     [Fact]

@@ -206,10 +206,10 @@ public sealed class PlayerSessionTests
         Assert.Contains(FailText, game.VisibleTexts());
         Assert.Equal(gems + 155, Held(WealthType.Gem));
 
-        // One the store does not sell fails with no sheet.
+        // One the store does not sell says so, with no sheet.
         game.Advance(3f);
         ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_6");
-        Assert.Contains(FailText, game.VisibleTexts());
+        Assert.Contains("This item is not sold in this edition.", game.VisibleTexts());
         Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
         Assert.Equal(gems + 155, Held(WealthType.Gem));
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);

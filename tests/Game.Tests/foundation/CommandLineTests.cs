@@ -23,6 +23,14 @@ public class CommandLineTests
         Assert.Equal(new GameOptions { Headless = headless, Frames = frames, ScreenshotPath = screenshot, DataDirectory = dataDir }, outcome.Options);
     }
 
+    [Fact]
+    public void The_test_store_is_off_unless_asked_for_and_the_usage_names_it()
+    {
+        Assert.False(GameCommandLine.Parse([]).Options!.TestStore);
+        Assert.True(GameCommandLine.Parse(["--test-store", "--frames", "5"]).Options!.TestStore);
+        Assert.Contains("--test-store", GameCommandLine.Usage, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "many")]

@@ -96,6 +96,9 @@ public class TutorialFlowTests
         // No step was skipped for a missing control or line: each was there to be played.
         Assert.Empty(log.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.StartsWith("Event", StringComparison.Ordinal)).Select(l => l.Message));
 
+        // The log is read by whoever looks into a problem, in one language whatever the player's.
+        Assert.DoesNotContain(log.Lines, l => l.Message.Any(c => c is >= '\uAC00' and <= '\uD7A3'));
+
         foreach (var key in new[] { "Lo_Tuto_Start_2", "Lo_Tuto_FirstBattle_4", "Lo_Tuto_FirstBattle_13", "Lo_Tuto_Upgrade_2", "Lo_Tuto_Upgrade_6", "Lo_Tuto_AutoHunt_3", "Lo_Tuto_Upgrade_5" })
         {
             var line = LocalizationSystem_Manager.Instance!.GetLcz_Func(key, _language);

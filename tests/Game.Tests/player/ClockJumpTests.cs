@@ -4,9 +4,10 @@ using Platform.Storage;
 namespace Game.Tests.Player;
 
 /// <summary>
-/// A device clock moved forward ten years, back to now, back a day and forward a day, on the real
+/// A device clock moved forward ten years, back to now, back a day and forward again, on the real
 /// file store: after each move the saved record has no negative count, no stamp waiting in the
-/// future, and no daily reset twice in one calendar day; forward jumps pay at most their caps.
+/// future, and no daily reset twice in one calendar day; forward jumps pay at most their caps,
+/// and time the record has counted before pays nothing again however often the clock crosses it.
 /// </summary>
 [Collection("Game")]
 public sealed class ClockJumpTests : IDisposable
@@ -24,6 +25,67 @@ public sealed class ClockJumpTests : IDisposable
         1,
         PlayerTables.Current.GetStatValue(StatType.OfflineMaxTime, 1),
         PlayerTables.Current);
+
+    [Theory]
+    [InlineData(24, false)]
+    [InlineData(36, false)]
+    [InlineData(24, true)]
+    public void Forward_back_and_forward_again_ten_times_pays_the_offline_reward_and_the_day_once_and_hearts_once(int hours, bool restartWhileBack)
+    {
+        Start();
+        var span = TimeSpan.FromHours(hours);
+        var claims = new List<int>();
+        var dailyResets = 0;
+        for (var cycle = 0; cycle < 10; cycle++)
+        {
+            // Every gem reward of the day is taken, as a farming player would.
+            while (User.common.GetDailyGemRewardRemainCount() > 0)
+            {
+                User.common.AddDailyGemRewardRemainCount();
+            }
+
+            User.wealth.SetData_Func(WealthType.Heart, 0);
+            Jump(span);
+            AssertSound();
+            var hearts = User.wealth.GetQuantity_Func(WealthType.Heart);
+            if (cycle == 0)
+            {
+                Assert.Equal(User.wealth.GetMaxHeart(), hearts);
+            }
+            else
+            {
+                // A few real seconds ran; the span itself was counted in the first cycle.
+                Assert.InRange(hearts, 0, 1);
+            }
+
+            dailyResets += User.common.GetDailyGemRewardRemainCount() > 0 ? 1 : 0;
+            if (User.common.TryClaimOfflineReward_Func(out var gold, out _))
+            {
+                claims.Add(gold);
+            }
+
+            Jump(-span);
+            AssertSound();
+            if (restartWhileBack)
+            {
+                // The mark is in the save: a game started while the clock is back knows it too.
+                var now = game.Clock.LocalNow;
+                game.Dispose();
+                game = TestGame.Boot(now, store: new FilePreferenceStore(folder));
+                User.common.Subscribe_DayPassed_Func(() => resetDays.Add(game.Clock.LocalNow.Date));
+            }
+        }
+
+        Assert.Equal(1, dailyResets);
+        Assert.Single(resetDays);
+        Assert.Equal(OfflineCap, claims[0]);
+
+        // Later claims are only what the real seconds of the cycles earned (each claim rounds once).
+        var realSeconds = 10 * 2 * 13f;
+        var earned = OfflineRewardRule.GetGold(User.stage.GetBestStage_Func().stageID, 1, realSeconds, PlayerTables.Current);
+        Assert.InRange(claims.Skip(1).Sum(), 0, earned + claims.Count);
+        Assert.True(earned + claims.Count < OfflineCap, "the bound must lie far below what one more paid day gives");
+    }
 
     [Fact]
     public void Forward_ten_years_back_to_now_back_a_day_and_forward_a_day_keep_the_record_sound_and_moving()
@@ -58,8 +120,17 @@ public sealed class ClockJumpTests : IDisposable
         Assert.InRange(User.common.GetOfflineRewardSeconds_Func(), 0f, 14f);
         AssertTimersRun();
 
-        // Forward a day: a real day change again, once, and capped pay for the day away.
+        // Forward a day, back where the clock was: that day was counted before and pays nothing.
+        var gemsLeft = User.common.GetDailyGemRewardRemainCount();
+        var offlineBefore = User.common.GetOfflineRewardSeconds_Func();
         Jump(TimeSpan.FromDays(1));
+        AssertSound();
+        Assert.Single(resetDays);
+        Assert.Equal(gemsLeft, User.common.GetDailyGemRewardRemainCount());
+        Assert.InRange(User.common.GetOfflineRewardSeconds_Func() - offlineBefore, 0f, 14f);
+
+        // Forward past all the time counted so far: a real day change again, once, and capped pay.
+        Jump(TimeSpan.FromDays(3));
         AssertSound();
         Assert.Equal([today.AddDays(3653), game.Clock.LocalNow.Date], resetDays);
         Assert.Equal((5, 3), (User.common.GetDailyGemRewardRemainCount(), User.common.GetRemainHeartOfferCount_Func(true)));
@@ -156,7 +227,7 @@ public sealed class ClockJumpTests : IDisposable
         Assert.InRange(User.common.GetOfflineRewardSeconds_Func(), 0f, PlayerTables.Current.GetStatValue(StatType.OfflineMaxTime, 1));
     }
 
-    /// <summary>Nothing waits for the old future: a heart comes within one period, offline gold and the gem cool-down within minutes.</summary>
+    /// <summary>Nothing waits for the old future or the mark: a heart comes within one real period, offline gold and the gem cool-down within minutes.</summary>
     private void AssertTimersRun()
     {
         var common = User.common;
@@ -166,8 +237,8 @@ public sealed class ClockJumpTests : IDisposable
         Assert.InRange(view.countdown!.Value, TimeSpan.Zero, TimeSpan.FromSeconds(HeartPeriod));
         Assert.True(common.GetDailyGemRewardCooltime().GetTime <= game.Clock.LocalNow);
 
-        game.Clock.Advance(TimeSpan.FromSeconds(HeartPeriod));
-        game.Advance(1f);
+        // Real time passes (frames, not a clock jump): behind the mark it counts as it always does.
+        game.Advance(HeartPeriod + 1f);
         Assert.True(common.RecoverHearts_Func(User.wealth.GetMaxHeart()).heart >= 1);
         Assert.True(common.IsDailyGemRewardCooltimePassed());
         Assert.True(common.GetOfflineRewardSeconds_Func() >= HeartPeriod);

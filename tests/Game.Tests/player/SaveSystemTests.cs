@@ -127,7 +127,7 @@ public class SaveSystemTests
         Assert.True(user2.eventSystem.IsClearTutorial_Func("Tuto_1"));
         Assert.True(user2.common.IsBoughtShopProduct("Shop_Gem_1"));
         Assert.False(user2.common.IsBoughtShopProduct("Shop_Gem_2"));
-        Assert.Equal(75, user2.log.GetPlayTime_Func());
+        Assert.InRange(user2.log.GetPlayTime_Func(), 75 + 1, 75 + 2); // the 75 added and the second played
     }
 
     [Fact]

@@ -10,12 +10,13 @@ internal static class SaveText
     /// <summary>A new player's record as the game writes it, wrapped nowhere.</summary>
     public const string Example =
         "{\"playtime\":0,\"isBgmOn\":true,\"isSfxOn\":true,\"langTypeID\":23,\"lastOffTime\":{\"tick\":638452278000000000}," +
-        "\"userCommonData\":{\"IsNoAds\":false,\"goldInc\":1.0,\"boughtShopProductList\":[],\"reviewCnt\":5,\"IsTermsAgreed\":false,\"IsBgmOn\":true,\"IsSfxOn\":true,\"dailyGemRewardCount\":0,\"dailyGemRewardCooltimeTick\":{\"tick\":638452277980000000},\"revivalCnt\":0,\"purchaseTransactionList\":[]}," +
+        "\"userCommonData\":{\"IsNoAds\":false,\"goldInc\":1.0,\"boughtShopProductList\":[],\"reviewCnt\":5,\"IsTermsAgreed\":false,\"IsBgmOn\":true,\"IsSfxOn\":true,\"dailyGemRewardCount\":0,\"dailyGemRewardCooltimeTick\":{\"tick\":638452277980000000},\"revivalCnt\":0,\"purchaseTransactionList\":[],\"resultDoubleCnt\":0}," +
         "\"userWealthDataGroup\":{\"userWealthDataList\":[{\"wealthType\":1,\"quantity\":0},{\"wealthType\":2,\"quantity\":0},{\"wealthType\":3,\"quantity\":30}]}," +
         "\"userUpgradeDataGroup\":{\"userUpgradeCategoryDataList\":[{\"upgradeCategory\":1,\"categoryLv\":0},{\"upgradeCategory\":2,\"categoryLv\":0},{\"upgradeCategory\":3,\"categoryLv\":0}],\"userUpgradeDataList\":[{\"upgradeCategory\":1,\"statType\":1,\"statLv\":1}]}," +
         "\"userStageData\":{\"bestStageID\":1,\"bestWaveID\":0,\"currentStageID\":1}," +
         "\"userHeartData\":{\"heartRecoveryTimeTick\":{\"tick\":0},\"heartRewardResetTimeTick\":{\"tick\":0},\"heartFreeRewardCount\":0,\"heartGemRewardCount\":0,\"heartMax\":30,\"heartAddMax\":0}," +
-        "\"userStageRewardBoxData\":{\"rewardedKeyList\":[]},\"userOfflineRewardData\":{\"bonusRemainCount\":3,\"rewardTimeTick\":{\"tick\":0}},\"userEventData\":{\"clearTutoKeyList\":[]}}";
+        "\"userStageRewardBoxData\":{\"rewardedKeyList\":[]},\"userOfflineRewardData\":{\"bonusRemainCount\":3,\"rewardTimeTick\":{\"tick\":0}},\"userEventData\":{\"clearTutoKeyList\":[]}," +
+        "\"clockMarkTick\":{\"tick\":638452278000000000}}";
 
     public static string Of(TestGame game) => game.Store.GetString(SaveSystem_Manager.SaveKey);
 

@@ -31,7 +31,8 @@ public class SettingsTests
         Assert.False(saved.isBgmOn);
         Assert.False(saved.isSfxOn);
         Assert.Equal(23, saved.langTypeID);
-        Assert.True(saved.userCommonData.IsBgmOn);
+        Assert.False(saved.userCommonData.IsBgmOn);
+        Assert.False(saved.userCommonData.IsSfxOn);
     }
 
     [Fact]

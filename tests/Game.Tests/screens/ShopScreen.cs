@@ -9,9 +9,9 @@ namespace Game.Tests.Screens;
 internal static class ShopScreen
 {
     /// <summary>Boots, goes from the title to the lobby and opens the shop tab, as a player would.</summary>
-    public static TestGame Open(IPreferenceStore? store = null, HostServices? services = null, DateTime? start = null, DataBase_Manager? data = null, Action? beforeLobby = null)
+    public static TestGame Open(IPreferenceStore? store = null, HostServices? services = null, DateTime? start = null, DataBase_Manager? data = null, Action? beforeLobby = null, bool testStore = true)
     {
-        var game = TestGame.Boot(localStart: start, store: store, services: services, data: data);
+        var game = TestGame.Boot(localStart: start, store: store, services: services, data: data, testStore: testStore);
         game.Step(2);
         beforeLobby?.Invoke();
         game.PassTitle();
@@ -21,26 +21,8 @@ internal static class ShopScreen
     }
 
     /// <summary>Turns the wheel over the list until the named control lies wholly inside it, then taps it.</summary>
-    public static void ScrollAndTap(TestGame game, string name)
-    {
-        var viewport = (RectNode)game.Find("ShopViewport");
-        for (var i = 0; i < 120; i++)
-        {
-            var bounds = ((RectNode)game.Find(name)).WorldBounds;
-            var view = viewport.WorldBounds;
-            if (bounds.Y >= view.Y && bounds.Y + bounds.Height <= view.Y + view.Height)
-            {
-                game.Tap(name);
-                return;
-            }
-
-            // Wheel down (negative) brings what is below into view.
-            game.Host.TurnWheel(bounds.Y < view.Y ? -1f : 1f, view.Center);
-            game.Step();
-        }
-
-        throw new InvalidOperationException($"the wheel never brought '{name}' into the list");
-    }
+    public static void ScrollAndTap(TestGame game, string name) =>
+        game.ScrollAndTap(game.Find(name).GetComponent<Button>() ?? throw new InvalidOperationException($"'{name}' has no button"), (RectNode)game.Find("ShopViewport"));
 
     /// <summary>Waits for the store sheet to finish rising, then taps one of its buttons.</summary>
     public static void TapSheet(TestGame game, string name)

@@ -112,13 +112,14 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_sold_out_package_shows_its_stamp_listens_to_nothing_and_says_so_when_tapped()
+    public void A_sold_out_package_shows_its_stamp_listens_only_to_the_language_and_says_so_when_tapped()
     {
         using var game = ShopScreen.Open(beforeLobby: () => UserSystem_Manager.Instance.common.AddBoughtShopProduct("Shop_Package_Heart"));
         var shop = UI_Shop_Manager.Instance!;
 
         var soldOut = shop.GetButton_Func("Shop_Package_Heart")!;
-        Assert.False(soldOut.IsSubscribed);
+        Assert.True(soldOut.IsSubscribed);
+        Assert.False(soldOut.IsTimerSubscribed);
         Assert.False(game.Find("ShopCard_Shop_Package_Heart").Children.Single(c => c.Name == "Buy_Shop_Package_Heart").ActiveSelf);
         Assert.True(shop.GetButton_Func("Shop_Package_GoldInc")!.IsSubscribed);
 
@@ -129,7 +130,7 @@ public class ShopTests
         shop.SelectCancel_Func();
         Assert.All(shop.buyButtonList, b => Assert.False(b.IsSubscribed || b.IsTimerSubscribed));
         shop.Selected_Func(false);
-        Assert.False(soldOut.IsSubscribed);
+        Assert.True(soldOut.IsSubscribed);
         Assert.True(shop.GetButton_Func("Shop_Gem_2")!.IsSubscribed);
     }
 

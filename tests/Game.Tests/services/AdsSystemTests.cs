@@ -88,7 +88,10 @@ public class AdsSystemTests
         game.Step();
         Assert.Contains("Sponsored", screen.Texts);
         Assert.Contains("5", screen.Texts);
-        Assert.Equal("X", screen.Texts.Last());
+        Assert.Contains("Watch to the end to get your reward.", screen.Texts);
+
+        // The close is drawn last, on top, and says what closing costs.
+        Assert.Equal("Close: no reward", screen.Texts.Last());
         game.Advance(2f);
         Assert.Contains("3", screen.Texts);
 

@@ -16,7 +16,19 @@ public class DataFolderProcessTests
             var store = new FilePreferenceStore(folder);
             Assert.True(RecordJson.TryDeserialize<UserData>(store.GetString(SaveSystem_Manager.SaveKey), out var first, out var problem), problem);
             var id = File.ReadAllText(Path.Combine(folder, Platform.Services.LocalAnalyticsService.UserIdFileName));
-            Assert.Contains("Pemblin Log) _userID " + id, File.ReadAllText(Path.Combine(folder, Platform.Diagnostics.RotatingFileLogSink.DefaultFileName)), StringComparison.Ordinal);
+            var log = File.ReadAllText(Path.Combine(folder, Platform.Diagnostics.RotatingFileLogSink.DefaultFileName));
+            Assert.Contains("Pemblin Log) _userID " + id, log, StringComparison.Ordinal);
+            Assert.DoesNotContain(log, c => c is >= '\uAC00' and <= '\uD7A3');
+
+            // The privacy page names every file the game writes (the backup comes with a later
+            // save), in each of its languages.
+            string[] named = ["analytics-user-id", "analytics.jsonl", "game.log", "player.prefs", "player.prefs.bak"];
+            Assert.Subset(named.ToHashSet(), Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).ToHashSet());
+            foreach (var page in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "assets", "terms")))
+            {
+                var privacy = File.ReadAllText(Path.Combine(page, "privacy.txt"));
+                Assert.All(named, f => Assert.Contains(f, privacy, StringComparison.Ordinal));
+            }
 
             (exit, _, error) = GameProcess.Run("--headless", "--frames", "30", "--data-dir", folder);
             Assert.True(exit == 0, error);

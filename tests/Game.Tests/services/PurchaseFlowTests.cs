@@ -8,11 +8,15 @@ using Platform.Storage;
 
 namespace Game.Tests.Services;
 
-/// <summary>Purchases through the local store, by tapping the shop's and the sheet's real buttons.</summary>
+/// <summary>
+/// Purchases by tapping the shop's and the sheet's real buttons: through the local test store, and
+/// through the edition's own service, which sells nothing for money.
+/// </summary>
 [Collection("Game")]
 public class PurchaseFlowTests
 {
     private const string FailText = "The purchase failed. Please try again.";
+    private const string NotSoldText = "This item is not sold in this edition.";
 
     [Fact]
     public void A_package_bought_on_the_sheet_is_granted_once_saved_before_the_store_completes_it_and_then_sold_out()
@@ -28,6 +32,7 @@ public class PurchaseFlowTests
         Assert.Contains("Gold Boost Pack", texts);
         Assert.Contains("$4.99", texts);
         Assert.Contains("Buy this item?", texts);
+        Assert.Contains("Test store", texts);
         Assert.Equal(0, Gems());
 
         ShopScreen.TapSheet(game, "StoreBuy");
@@ -85,12 +90,54 @@ public class PurchaseFlowTests
     public void A_product_the_store_does_not_sell_fails_at_once_with_no_sheet_and_no_grant()
     {
         using var game = Open();
+        Assert.Equal("Not sold here", UI_Shop_Manager.Instance!.GetButton_Func("Shop_Gem_6")!.priceLabel!.Text);
         ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_6");
 
-        Assert.Contains(FailText, game.VisibleTexts());
+        Assert.Contains(NotSoldText, game.VisibleTexts());
         Assert.DoesNotContain("Buy this item?", game.VisibleTexts());
         Assert.Equal(0, Gems());
         Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+    }
+
+    [Fact]
+    public void Without_the_test_store_every_money_product_says_it_is_not_sold_and_grants_nothing_while_gem_rows_still_sell()
+    {
+        var store = new MemoryPreferenceStore();
+        using var game = ShopScreen.Open(store, testStore: false);
+        Assert.IsType<NotSoldPurchaseService>(game.Host.Services.GetPurchases());
+        var shop = UI_Shop_Manager.Instance!;
+        var cashRows = DataBase_Manager.Instance.GetShop.dataArr.Where(r => r.currencyType == ShopData.CurrencyCash).ToArray();
+        Assert.NotEmpty(cashRows);
+        foreach (var row in cashRows)
+        {
+            Assert.Equal("Not sold here", shop.GetButton_Func(row.Key)!.priceLabel!.Text);
+            ShopScreen.ScrollAndTap(game, "Buy_" + row.Key);
+            var texts = game.VisibleTexts();
+            Assert.Contains(NotSoldText, texts);
+            Assert.DoesNotContain("Buy this item?", texts);
+            Assert.False(UserSystem_Manager.Instance.common.IsBoughtShopProduct(row.Key), row.Key);
+        }
+
+        // Asked directly, the purchase front answers false for every product of the in-app table.
+        var answers = new List<bool>();
+        foreach (var product in DataBase_Manager.Instance.GetInapp.dataArr)
+        {
+            InAppSystem_Manager.Instance.OnPurchase_Func(product.Key, answers.Add);
+        }
+
+        game.Step(2);
+        Assert.Equal(Enumerable.Repeat(false, DataBase_Manager.Instance.GetInapp.dataArr.Length), answers);
+        Assert.Equal(0, Gems());
+        Assert.False(UserSystem_Manager.Instance.userData.userCommonData.IsNoAds);
+        Assert.Empty(UserSystem_Manager.Instance.userData.userCommonData.purchaseTransactionList);
+        Assert.False(store.HasKey(LocalPurchaseService.LedgerKey));
+
+        // Gold for gems is no money product: it sells as before.
+        UserSystem_Manager.Instance.wealth.SetData_Func(WealthType.Gem, 30);
+        var gold = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
+        ShopScreen.ScrollAndTap(game, "Buy_Shop_Gold_1");
+        Assert.Equal(0, Gems());
+        Assert.True(UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold) > gold);
     }
 
     [Theory]

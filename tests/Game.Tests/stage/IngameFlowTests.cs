@@ -69,6 +69,32 @@ public sealed class IngameFlowTests
     }
 
     [Fact]
+    public void A_give_up_reaches_the_result_with_the_danger_glow_off_and_no_give_up_popup_over_it()
+    {
+        using var game = TestGame.Boot();
+        var bot = new StageBot(game, 2);
+        game.RunUntil(() => bot.Ingame.IsPlay, 600, "the run opens");
+        var hud = UI_Ingame_Manager.Instance!;
+        hud.OnDanger_Func(0.1f);
+        game.Step(10);
+        Assert.NotNull(hud.dangerClass!.dangerCorData);
+
+        game.Host.PressKey(Platform.Input.Key.Escape);
+        game.Step();
+        game.Tap("Yes");
+        game.RunUntil(() => bot.IsResult, 600, "the give-up's result");
+        game.Step(10);
+
+        Assert.Equal(UI_StageResult_Script.IngameResult.Defeat, bot.Ingame.runResult);
+        Assert.Null(hud.dangerClass.dangerCorData);
+        Assert.False(hud.dangerClass.Owner.ActiveInHierarchy);
+        hud.OnOption_Func();
+        game.Host.PressKey(Platform.Input.Key.Escape);
+        game.Step();
+        Assert.False(hud.uI_IngameOption_Manager!.IsOpen);
+    }
+
+    [Fact]
     public void An_older_stage_cleared_again_leaves_the_current_stage_where_it_is()
     {
         using var game = TestGame.Boot();
@@ -166,6 +192,10 @@ public sealed class IngameFlowTests
         public void OnShieldUse_Func(int _slot, bool _isAnim) => Shields.Add(_slot + (_isAnim ? " animated" : " now"));
 
         public void OnBossWarning_Func(string _bossName)
+        {
+        }
+
+        public void OnResult_Func()
         {
         }
 

@@ -3,14 +3,12 @@ using Pemblin.FrameWork;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Raylib;
-using Platform.Scene;
-using Platform.Ui;
 using TestSupport;
 
 namespace Game.Tests.Window;
 
 /// <summary>
-/// Every screen and popup of a first session in the real window, once in English and once in
+/// Every screen and popup of a first session in the real window, in English, Korean and
 /// Japanese, saved for a person to judge; each picture must show more than a flat screen and the
 /// screen's own title in the language of the pass.
 /// </summary>
@@ -18,10 +16,10 @@ namespace Game.Tests.Window;
 public sealed class ScreenTourWindowTests
 {
     [DisplayFact]
-    public void Every_screen_and_popup_is_captured_in_English_and_in_Japanese()
+    public void Every_screen_and_popup_is_captured_in_English_Korean_and_Japanese()
     {
         var faults = new List<string>();
-        foreach (var (column, language) in new[] { ("en", LanguageCode.English), ("ja", LanguageCode.Japanese) })
+        foreach (var (column, language) in new[] { ("en", LanguageCode.English), ("ko", LanguageCode.Korean), ("ja", LanguageCode.Japanese) })
         {
             faults.AddRange(Tour(column, language));
         }
@@ -38,6 +36,9 @@ public sealed class ScreenTourWindowTests
         try
         {
             var services = WindowServices.For(dataFolder);
+
+            // The tour shows the store sheet, which only the test store has.
+            services.UseTestStore = true;
             using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest screen tour", MaxFrames = 60 * 60 }, services);
             Assert.True(host.Open());
             GameBoot.Start(host);
@@ -142,8 +143,8 @@ public sealed class ScreenTourWindowTests
     {
         var lobby = () => UI_LobbySystem_Manager.Instance!;
         var escape = () => UI_Escape_Script.Instance.OnEscape_Func();
-        var click = (string name) => FindButton(_host.Scene.Canvas, name).SimulateClick();
-        var title = () => FindNode(_host.Scene.Canvas, "UI_Title")?.GetComponent<UI_Title_Script>();
+        var click = (string name) => ShownNodes.Button(_host.Scene.Canvas, name).SimulateClick();
+        var title = () => ShownNodes.Find(_host.Scene.Canvas, "UI_Title")?.GetComponent<UI_Title_Script>();
         var always = () => true;
         UI_UpgradeElem_Script? row = null;
         IngameSystem_Manager? ingame = null;
@@ -211,35 +212,20 @@ public sealed class ScreenTourWindowTests
                 click(LobbyTemplates.StartButtonName);
             }, 20, () => null) { MinColours = 4 },
             new("run-play", () => (ingame = IngameSystem_Manager.Instance) is { GetIngameState: IngameSystem_Manager.IngameState.Play }, () => { }, 60, () => null),
-            new("result", always, () => ingame!.resultClass!.Activate_Func(UI_StageResult_Script.IngameResult.Victory), 60, () => Lcz("Lo_StageClear")),
+            new("result", always, () => ShowResult(ingame!, UI_StageResult_Script.IngameResult.Victory), 60, () => Lcz("Lo_StageClear")),
+            new("result-defeat", always, () => ShowResult(ingame!, UI_StageResult_Script.IngameResult.Defeat), 60, () => Lcz("Lo_Defeat")),
         ];
     }
 
-    private static Node? FindNode(Node _root, string _name)
+    // The figures of a run that got as far as a result of that kind: every wave and the boss for a clear, one wave for a defeat.
+    private static void ShowResult(IngameSystem_Manager _ingame, UI_StageResult_Script.IngameResult _result)
     {
-        foreach (var child in _root.Children)
-        {
-            if (!child.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            if (child.Name == _name)
-            {
-                return child;
-            }
-
-            if (FindNode(child, _name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
+        var stage = StageSystem_Manager.Instance!;
+        var isVictory = _result == UI_StageResult_Script.IngameResult.Victory;
+        stage.currentWaveID = isVictory ? stage.GetCurrentStageData.mGroupCnt + 1 : 1;
+        stage.resultData = new StageSystem_Manager.ResultData { killMonsterNum = isVictory ? 7 : 2, bestCombo = isVictory ? 12 : 4, totalGold = isVictory ? 240 : 35 };
+        _ingame.resultClass!.Activate_Func(_result);
     }
-
-    private static Button FindButton(Node _root, string _name) =>
-        FindNode(_root, _name)?.GetComponent<Button>() ?? throw new InvalidOperationException("no shown button " + _name);
 
     /// <summary>One moment: its action once it is ready, then <see cref="Frames"/> frames later its picture (unless it only leads to the next); <see cref="Title"/> is the text it must show, if any.</summary>
     private sealed record Shot(string Name, Func<bool> Ready, Action Act, int Frames, Func<string?> Title, bool IsPicture = true)

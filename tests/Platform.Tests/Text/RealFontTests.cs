@@ -65,4 +65,26 @@ public sealed class RealFontTests
 
         Assert.InRange(layout.Width / small, 1.9f, 2.1f);
     }
+
+    [Theory]
+    [InlineData("5. 졸졸 시냇가", 96)]
+    [InlineData("몬스터를 처치했을 때 다음 몬스터에게 돌진해 공격할 확률입니다. 슈퍼 치명타의 피해 배율입니다.", 128)]
+    [InlineData("超クリティカルのダメージ倍率です。クリティカルダメージにさらに掛け合わされます。", 192)]
+    public void A_long_cjk_text_at_a_large_size_on_a_fresh_face_points_at_the_glyphs_it_shows(string text, int size)
+    {
+        // Its characters lie in several blocks, so laying it out bakes the atlas again part way.
+        static Font Fresh() => new(new FontFace(FontPath("DejaVuSans.ttf")), new FontFace(FontPath("NotoSansCJK-ko-Bold.otf")), new FontFace(FontPath("NotoSansCJK-ja-Regular.otf")));
+        var font = Fresh();
+        var first = new TextLayout();
+        first.Build(text, new TextSettings(font, size, Color.White, 0, Wrap: false));
+        var second = new TextLayout();
+        second.Build(text, new TextSettings(font, size, Color.White, 0, Wrap: false));
+
+        Assert.Equal(text.Count(c => c != ' '), first.Glyphs.Count);
+        for (var i = 0; i < first.Glyphs.Count; i++)
+        {
+            var (a, b) = (first.Glyphs[i], second.Glyphs[i]);
+            Assert.True(a.U0 == b.U0 && a.V0 == b.V0 && a.U1 == b.U1 && a.V1 == b.V1 && a.Size == b.Size, $"glyph {i} of \"{text}\" moved in the atlas");
+        }
+    }
 }

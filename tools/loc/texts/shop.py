@@ -19,4 +19,13 @@ TEXTS = {
                        "Boutique de test : rien n'est facturé.",
                        "Loja de teste: nada é cobrado.",
                        "Tienda de prueba: no se cobra nada."),
+    "Lo_Store_TestStore": t("테스트 상점", "Test store", "テスト用ショップ", "測試商店", "Test-Shop", "Boutique de test", "Loja de teste", "Tienda de prueba"),
+    "Lo_Shop_NotSold": t("판매 안 함", "Not sold here", "購入できません", "無法購買", "Nicht im Verkauf", "Non vendu ici", "Não vendido aqui", "No se vende aquí"),
+    "Lo_Purchase_NotSold": t("이 버전에서는 판매하지 않습니다.", "This item is not sold in this edition.", "このアイテムはここでは購入できません。", "這裡無法購買。", "Dieser Artikel wird in dieser Ausgabe nicht verkauft.", "Cet article n'est pas vendu dans cette édition.", "Este item não é vendido nesta edição.", "Este artículo no se vende en esta edición."),
+    "Lo_Ads_Sponsor_Title": t("광고", "Sponsored", "スポンサー", "廣告時間", "Gesponsert", "Sponsorisé", "Patrocinado", "Patrocinado"),
+    "Lo_Ads_Sponsor_Desc": t("끝까지 보면 보상을 받을 수 있습니다.", "Watch to the end to get your reward.", "最後まで見ると報酬がもらえます。", "看完就能獲得獎勵。", "Schau bis zum Ende, um deine Belohnung zu erhalten.", "Regardez jusqu'au bout pour obtenir votre récompense.", "Assista até o fim para receber sua recompensa.", "Mira hasta el final para recibir tu recompensa."),
+    "Lo_Ads_Sponsor_Close": t("그만두기: 보상 없음", "Close: no reward", "やめる：報酬なし", "取消，不會獲得獎勵", "Schließen: keine Belohnung", "Fermer : pas de récompense", "Fechar: sem recompensa", "Cerrar: sin recompensa"),
+    "Lo_Result_DoubleLeft": t("오늘 {0}/{1}회 남음", "{0} of {1} left today", "今日はあと{0}/{1}回", "今天還剩 {0}/{1} 次", "Heute noch {0} von {1}", "Encore {0} sur {1} aujourd'hui", "Restam {0} de {1} hoje", "Quedan {0} de {1} hoy"),
+    "Lo_Result_DoubleDone": t("골드 2배 획득!", "Gold doubled!", "ゴールド2倍！", "金幣變成兩倍！", "Gold verdoppelt!", "Or doublé !", "Ouro dobrado!", "¡Oro duplicado!"),
+    "Lo_Result_DoubleLimit": t("오늘 {0}회 모두 사용, 초기화까지 {1}", "Daily limit of {0} reached, resets in {1}", "今日の{0}回はおしまい、リセットまで{1}", "今天的 {0} 次已用完，重置還有 {1}", "Heute alle {0} genutzt, neu in {1}", "Les {0} du jour sont utilisés, retour dans {1}", "Os {0} de hoje acabaram, volta em {1}", "Usaste los {0} de hoy, vuelve en {1}"),
 }

@@ -73,6 +73,14 @@ public static class BoardTemplates
         _board.touchAnim = _board.touchRtrf.AddComponent<ClipPlayer>().AddClip(TouchClip);
         _board.touchRtrf.SetActive(false);
 
+        // A miss says so in words over the cell, big enough to read while the eyes are on the board.
+        _board.missLabel = AddLabel(Centred("Miss", overlay, new Vector2(320f, 110f), Vector2.Zero), 76f);
+        _board.missLabel.Color = new Color(255, 86, 70);
+        _board.missLabel.OutlineColor = new Color(60, 12, 12);
+        _board.missLabel.OutlineWidth = 7f;
+        _board.missLabel.RaycastTarget = false;
+        _board.missLabel.Owner.SetActive(false);
+
         var battle = Rect("BattleDim", root, Vector2.Zero, Vector2.Zero);
         AddImage(battle, null, new Color(30, 20, 40, 150));
         var battleGroup = battle.AddComponent<CanvasGroup>();
@@ -84,10 +92,11 @@ public static class BoardTemplates
         _board.noticeRtrf = Rect("Notice", root, new Vector2(860f, 400f), Vector2.Zero, new Vector2(0.5f));
         var notice = BoardSprites.Get_Func(BoardSprites.Notice);
         AddImage(_board.noticeRtrf, notice, notice is null ? new Color(70, 48, 92, 235) : Color.White);
-        _board.noticeTitleLabel = AddLabel(Centred("Title", _board.noticeRtrf, new Vector2(720f, 90f), new Vector2(0f, 110f)), 64f);
-        _board.noticeDescLabel = AddLabel(Centred("Desc", _board.noticeRtrf, new Vector2(720f, 110f), new Vector2(0f, 5f)), 40f);
+        // The frame's corner ornaments take about 110 units a side: the words stay between them.
+        _board.noticeTitleLabel = AddLabel(Centred("Title", _board.noticeRtrf, new Vector2(620f, 90f), new Vector2(0f, 110f)), 64f);
+        _board.noticeDescLabel = AddLabel(Centred("Desc", _board.noticeRtrf, new Vector2(620f, 110f), new Vector2(0f, 5f)), 40f);
         _board.noticeDescLabel.WordWrap = true;
-        _board.noticeTimeLabel = AddLabel(Centred("Time", _board.noticeRtrf, new Vector2(720f, 90f), new Vector2(0f, -105f)), 72f);
+        _board.noticeTimeLabel = AddLabel(Centred("Time", _board.noticeRtrf, new Vector2(620f, 90f), new Vector2(0f, -105f)), 72f);
         _board.noticeRtrf.SetActive(false);
 
         _board.stageLabel = AddLabel(Rect("Stage", root, new Vector2(620f, 70f), Vector2.Zero, new Vector2(0f, 0f)), 44f, HorizontalAlign.Left);

@@ -15,6 +15,9 @@ public static class CharacterClips
         var b = _rig.Parts[RootIndex(_rig)].Offset;
         clip.Scale(body.Path, (0f, Vector2.One), (_length * 0.5f, new Vector2(1.02f, 1.04f)), (_length, Vector2.One));
         clip.Position(body.Path, (0f, b), (_length * 0.5f, b + new Vector2(0f, 2f)), (_length, b));
+
+        // Upright on purpose: a pose keeps whatever lean the clip before it left (a fall, a cut swing).
+        clip.Rotation(body.Path, (0f, 0f), (_length, 0f));
         Swing(clip, _rig, "Head", _length, 3f);
         Swing(clip, _rig, "Tail", _length, 8f);
         Swing(clip, _rig, "WingFront", _length * 0.5f, 15f, _length);
@@ -29,6 +32,7 @@ public static class CharacterClips
         var body = Root(_rig);
         var b = _rig.Parts[RootIndex(_rig)].Offset;
         clip.Position(body.Path, (0f, b), (_length * 0.25f, b + new Vector2(0f, 8f)), (_length * 0.5f, b), (_length * 0.75f, b + new Vector2(0f, 8f)), (_length, b));
+        clip.Rotation(body.Path, (0f, 0f), (_length, 0f));
         foreach (var (suffix, sign) in LimbSigns)
         {
             Swing(clip, _rig, suffix, _length, 25f * sign);

@@ -87,7 +87,9 @@ public static class DialogueTemplates
         p.mainBtn.TargetGraphic = null;
         var next = Rect(main, "Next", new Vector2(1f, 0f), new Vector2(240f, 60f), new Vector2(-40f, 24f), new Vector2(1f, 0f));
         var nextLabel = Text(next, 34f, new Color(150, 90, 60), HorizontalAlign.Right);
-        nextLabel.Text = Pemblin.Dialogue.UI_Dialogue_Button.NextStr;
+        static string NextText() => DataText.GetText_Func(Pemblin.Dialogue.UI_Dialogue_Button.LczNext) ?? Pemblin.Dialogue.UI_Dialogue_Button.NextStr;
+        nextLabel.Text = NextText();
+        LanguageRefresh.Attach_Func(main, () => nextLabel.Text = NextText());
         p.mainBtnObj = main;
 
         var list = new RectNode("BtnGroup");

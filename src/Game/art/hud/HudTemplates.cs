@@ -208,9 +208,12 @@ public static class HudTemplates
         var stack = group.AddComponent<UI_AtkStack_Manager>();
         var pin = Pin(group, "Stack");
         stack.stackGroupRtrf = pin;
-        stack.iconImg = Picture(pin, "Icon", Sprite("Icon_Stat_Atk"), new Vector2(0.5f), new Vector2(64f), new Vector2(-36f, 0f));
-        stack.countLabel = Text(pin, 46f, Color.White);
-        ((RectNode)stack.countLabel.Owner).Place(new Vector2(0.5f), new Vector2(110f, 64f), new Vector2(36f, 0f), new Vector2(0.5f));
+        // Read at a glance at 540 × 960 beside the fighting hero: a bold count with a dark outline.
+        stack.iconImg = Picture(pin, "Icon", Sprite("Icon_Stat_Atk"), new Vector2(0.5f), new Vector2(88f), new Vector2(-50f, 0f));
+        stack.countLabel = Text(pin, 72f, Color.White);
+        stack.countLabel.OutlineColor = new Color(40, 24, 16);
+        stack.countLabel.OutlineWidth = 6f;
+        ((RectNode)stack.countLabel.Owner).Place(new Vector2(0.5f), new Vector2(170f, 90f), new Vector2(50f, 0f), new Vector2(0.5f));
         stack.countLabel.Alignment = HorizontalAlign.Left;
         return stack;
     }

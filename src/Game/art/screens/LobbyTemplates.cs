@@ -38,6 +38,9 @@ public static class LobbyTemplates
         {
             var sprite = DataBase_Manager.Instance.ui.GetLobbyStageBgSprite_Func(world);
             var bg = StageUiKit.Picture(bgRoot, "Bg_" + world, sprite, 0f, 0f, 1080f, 1920f);
+
+            // Each world's painting fills the screen: the sky and the screens under the lobby are never drawn.
+            bg.Opaque = true;
             lobby.bgDic[world] = bg.Owner;
         }
 
@@ -222,12 +225,13 @@ public static class LobbyTemplates
         start.btnClass!.Clicked += () => page.GameStart_Func(false);
         start.btnClass.Hotkey = Key.Enter;
 
-        // Offline gold, with a dot once the most that can gather has gathered.
-        var offline = Button_Func(root, OfflineRewardName, "Panel_Main", 40f, 1330f, 170f, 170f, out var offlineCaption);
+        // Offline gold, with a dot once the most that can gather has gathered: at the card's top
+        // right corner, clear of the boss mark at its left and of the centred stage name.
+        var offline = Button_Func(root, OfflineRewardName, "Panel_Main", w - 190f, 1350f, 150f, 150f, out var offlineCaption);
         offlineCaption.Text = string.Empty;
-        var pile = StageUiKit.Picture(offline.Owner, "Icon", "Icon_GoldPile", 25f, 25f, 120f, 120f);
+        var pile = StageUiKit.Picture(offline.Owner, "Icon", "Icon_GoldPile", 20f, 20f, 110f, 110f);
         pile.RaycastTarget = false;
-        var dot = StageUiKit.Picture(offline.Owner, "RedDot", "Icon_RedDot", 122f, 122f, 48f, 48f);
+        var dot = StageUiKit.Picture(offline.Owner, "RedDot", "Icon_RedDot", 106f, 106f, 44f, 44f);
         page.offlineRewardButtonObj = offline.Owner;
         page.offlineRewardBtn = offline;
         page.offlineRewardRedDotObj = dot.Owner;

@@ -34,6 +34,9 @@ public static class ShopTemplates
         back.Color = PageBack;
         back.RaycastTarget = true;
 
+        // A solid page: the lobby's painting and clouds behind it are drawn only above and below it.
+        back.Opaque = true;
+
         var viewport = new RectNode("ShopViewport").Stretch();
         viewport.SetParent(_root);
         viewport.AddComponent<Mask>();

@@ -44,7 +44,12 @@ public static class TitleTemplates
         title.groupObj = root;
 
         StageUiKit.Dim(group, "Sky", 255).Color = new Color(120, 186, 236);
-        Sprite(group, "Background", "LobbyBg_Grass", 0f, 0f, 1080f, 1920f);
+        if (Sprite(group, "Background", "LobbyBg_Grass", 0f, 0f, 1080f, 1920f) is { } background)
+        {
+            // The painting has no transparent texel: the sky colour and whatever lies under the title are never drawn.
+            background.Opaque = true;
+        }
+
         Sprite(group, "Cloud_1", "Cloud_1", 60f, 1180f, 240f, 150f);
         Sprite(group, "Cloud_2", "Cloud_2", 700f, 1060f, 320f, 160f);
 

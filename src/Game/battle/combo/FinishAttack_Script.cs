@@ -1,10 +1,7 @@
-using System.Collections;
 using System.Numerics;
-using Pemblin;
 using Platform.Loop;
 using Platform.Physics;
 using Platform.Scene;
-using Platform.Tweening;
 
 /// <summary>
 /// The finish projectile: flies right for a while, hits every monster it meets once, and throws the
@@ -16,13 +13,23 @@ public sealed class FinishAttack_Script : Behaviour, ITriggerHandler2D
     private const float TimeEpsilon = 1e-5f;
 
     public int dmg;
-    public List<IFinishAttackTarget> monsterClassList = [];
-    public CoroutineData moveCorData;
+    public List<IFinishAttackTarget> monsterClassList = new(16);
 
     /// <summary>The hero table's flight and knock-back values; tests set their own.</summary>
     public DB_Hero? heroData;
 
-    public bool IsFlying => moveCorData.IsActivate;
+    // The flight counts down in the update: a routine per launch would be garbage at every finish attack.
+    private float flightRemain;
+    private long launchFrame = -1;
+
+    // Registered for updates for as long as it is active: toggling the registration per launch
+    // would grow the host's update list at the first finish attack of a run.
+    public FinishAttack_Script()
+    {
+        WantsUpdate = true;
+    }
+
+    public bool IsFlying => flightRemain > TimeEpsilon;
 
     public void Activate_Func(int _dmg, Vector2 _spawnPos)
     {
@@ -31,14 +38,38 @@ public sealed class FinishAttack_Script : Behaviour, ITriggerHandler2D
         dmg = _dmg;
         Owner.LocalPosition = new Vector2(_spawnPos.X, Owner.LocalPosition.Y);
         Owner.SetActive(true);
-        moveCorData.StartCoroutine_Func(Move_Cor(), CoroutineStartType.StopAndStart);
+        flightRemain = GetHeroData().finish_remainTime;
+
+        // It leaves from where it was launched; the frame that launched it has already been counted.
+        launchFrame = Runtime.HasHost ? Runtime.Time.FrameCount : -1;
     }
 
     public void Deactivate_Func()
     {
         monsterClassList.Clear();
-        moveCorData.StopCorountine_Func();
+        flightRemain = 0f;
         Owner.SetActive(false);
+    }
+
+    public override void Update()
+    {
+        if (!IsFlying)
+        {
+            return;
+        }
+
+        if (Runtime.Time.FrameCount == launchFrame)
+        {
+            return;
+        }
+
+        var dt = Runtime.Time.DeltaTime;
+        Owner.LocalPosition += new Vector2(GetHeroData().finish_speed * dt, 0f);
+        flightRemain -= dt;
+        if (!IsFlying)
+        {
+            Deactivate_Func();
+        }
     }
 
     public void OnTriggerEnter2D(Collider2D other)
@@ -72,32 +103,9 @@ public sealed class FinishAttack_Script : Behaviour, ITriggerHandler2D
         // The container scrolls with the hero: aim in its space, or the monster drifts while it flies.
         var to = trf.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
         to.Y = trf.LocalPosition.Y;
-        Tweens.Jump(trf, to, data.finish_Airbone, 1, data.finish_TwnTime, local: true);
+        KnockbackJump.Start_Func(trf, to, data.finish_Airbone, data.finish_TwnTime);
         monsterClassList.Add(_target);
     }
 
     private DB_Hero GetHeroData() => heroData ??= DataBase_Manager.Instance.hero;
-
-    private IEnumerator Move_Cor()
-    {
-        var data = GetHeroData();
-        var remaining = data.finish_remainTime;
-        var speed = data.finish_speed;
-
-        // It leaves from where it was launched; the frame that launched it has already been counted.
-        yield return null;
-        while (remaining > TimeEpsilon)
-        {
-            var dt = Runtime.Time.DeltaTime;
-            Owner.LocalPosition += new Vector2(speed * dt, 0f);
-            remaining -= dt;
-            if (remaining > TimeEpsilon)
-            {
-                yield return null;
-            }
-        }
-
-        moveCorData.catchedCor = null;
-        Deactivate_Func();
-    }
 }

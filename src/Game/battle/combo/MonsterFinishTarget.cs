@@ -13,7 +13,7 @@ public sealed class MonsterFinishTarget : Behaviour, IFinishAttackTarget
 
     public Node GetFinishTargetTrf => Owner;
 
-    /// <summary>Gives a monster its trigger box and this target once; a pooled monster keeps both.</summary>
+    /// <summary>Gives a monster its trigger box, this target and its knock-back once; a pooled monster keeps them.</summary>
     public static MonsterFinishTarget Ensure_Func(Monster_Script _monsterClass)
     {
         if (_monsterClass.Owner.GetComponent<MonsterFinishTarget>() is { } known)
@@ -26,6 +26,7 @@ public sealed class MonsterFinishTarget : Behaviour, IFinishAttackTarget
         box.Offset = new System.Numerics.Vector2(0f, BodySize.Y / 2f);
         var target = _monsterClass.Owner.AddComponent<MonsterFinishTarget>();
         target.monsterClass = _monsterClass;
+        _monsterClass.Owner.AddComponent<KnockbackJump>();
         return target;
     }
 

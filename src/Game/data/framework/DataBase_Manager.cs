@@ -117,7 +117,7 @@ public abstract class DataBase_Manager : GameSystem_Manager.IInitializer, ILogTy
         var loaded = LoadTemplate_Func(name) as T;
         if (loaded is not null && Debug_C.IsLogType_Func(PrintLogType.Common))
         {
-            Debug_C.Log_Func("DB Template 로드 : " + name);
+            Debug_C.Log_Func("DB template loaded: " + name);
         }
 
         switch (_type)

@@ -19,6 +19,7 @@ using Platform.Graphics;
 /// </remarks>
 [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "the game's assembly is kept whole in a trimmed package, record classes and their constructors included")]
 [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "the game's assembly is kept whole in a trimmed package, record fields included")]
+[System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("AOT", "IL3050", Justification = "each array type is a field type of a kept record, so the package holds its code; the package's --check-data binds every table")]
 internal static class DataJsonReader
 {
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
@@ -105,9 +106,9 @@ internal static class DataJsonReader
             return BindArray(e, type.GetElementType()!, path);
         }
 
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        if (IsDictionary(type))
         {
-            return BindDictionary(e, type, path);
+            return BindDictionary(e, type, path, null);
         }
 
         return BindRecord(e, type, path);
@@ -130,7 +131,12 @@ internal static class DataJsonReader
                 throw new BindException(at, $"'{member.Name}' is not a field of {type.Name}");
             }
 
-            field.SetValue(record, Bind(member.Value, field.FieldType, at));
+            // A dictionary is filled into the empty one the record's constructor made: a package
+            // compiled ahead of time has no code to construct a generic type found only at run time.
+            var value = IsDictionary(field.FieldType) && field.GetValue(record) is IDictionary { Count: 0 } made
+                ? BindDictionary(member.Value, field.FieldType, at, made)
+                : Bind(member.Value, field.FieldType, at);
+            field.SetValue(record, value);
         }
 
         return record;
@@ -154,7 +160,9 @@ internal static class DataJsonReader
         return array;
     }
 
-    private static object BindDictionary(JsonElement e, Type type, string path)
+    private static bool IsDictionary(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>);
+
+    private static object BindDictionary(JsonElement e, Type type, string path, IDictionary? into)
     {
         if (e.ValueKind != JsonValueKind.Object)
         {
@@ -162,7 +170,7 @@ internal static class DataJsonReader
         }
 
         var args = type.GetGenericArguments();
-        var dictionary = (IDictionary)Activator.CreateInstance(type)!;
+        var dictionary = into ?? (IDictionary)Activator.CreateInstance(type)!;
         foreach (var member in e.EnumerateObject())
         {
             var at = path + "." + member.Name;

@@ -19,6 +19,9 @@ public sealed class DB_DefineDataGroup : GameDataGroup<DefineData>
     public string storeIosUrlStr = string.Empty;
     public string appIdentifierStr = string.Empty;
 
+    /// <summary>The game's own page, where a desktop player is sent to rate it (there is no store app to open).</summary>
+    public string gamePageUrlStr = string.Empty;
+
     /// <summary>The value of the row; a missing key reads the first row's value.</summary>
     public new float GetData_Func(string? _key) => base.GetData_Func(_key).value;
 

@@ -156,6 +156,7 @@ internal static class AssetChecks
             (nameof(define.serviceKrUrlStr), define.serviceKrUrlStr), (nameof(define.serviceEnUrlStr), define.serviceEnUrlStr),
             (nameof(define.privacyKrUrlStr), define.privacyKrUrlStr), (nameof(define.privacyEnUrlStr), define.privacyEnUrlStr),
             (nameof(define.storeAndroidUrlStr), define.storeAndroidUrlStr), (nameof(define.storeIosUrlStr), define.storeIosUrlStr),
+            (nameof(define.gamePageUrlStr), define.gamePageUrlStr),
         })
         {
             c.That(url.StartsWith("https://", StringComparison.Ordinal), file, null, name, "must be an https: address");

@@ -112,7 +112,7 @@ public sealed class PoolingContainer<PoolerComponent> : PoolingContainer
 
         if (Contains(_component))
         {
-            Debug_C.Warning_Func("이미 저장되어 있는 Item을 ObjectPooling에 저장하려고 합니다. : " + Describe(_component));
+            Debug_C.Warning_Func("an item already in the pool was returned to it again: " + Describe(_component));
             return;
         }
 

@@ -15,6 +15,8 @@ public static class GameCommandLine
           --check-data              check the game data, print each table's row count and exit
           --gallery [PAGE]          list the widget gallery's pages, or open one instead of the game
           --stage N                 play stage N (1 is the first) straight away
+          --test-store              buy through the local test store, which charges nothing and
+                                    grants every pack (for development; labelled on screen)
           -h, --help                show this text
         """;
 
@@ -30,6 +32,7 @@ public static class GameCommandLine
         var checkData = new Option<bool>("--check-data");
         var gallery = new Option<string?>("--gallery") { Arity = ArgumentArity.ZeroOrOne };
         var stage = new Option<int?>("--stage") { CustomParser = static r => WholeNumber(r, "--stage") };
+        var testStore = new Option<bool>("--test-store");
         var root = new RootCommand("Pemblin Quest") { headless, frames, screenshot, dataDir };
 
         // Help is our own option so the parser never prints on its own.
@@ -42,6 +45,7 @@ public static class GameCommandLine
         root.Options.Add(checkData);
         root.Options.Add(gallery);
         root.Options.Add(stage);
+        root.Options.Add(testStore);
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -64,6 +68,7 @@ public static class GameCommandLine
             Gallery = result.GetResult(gallery) is not null,
             GalleryPage = result.GetValue(gallery),
             StageNumber = result.GetValue(stage),
+            TestStore = result.GetValue(testStore),
         };
 
         if (options.Frames < 0)

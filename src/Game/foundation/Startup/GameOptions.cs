@@ -19,4 +19,7 @@ public sealed record GameOptions
 
     /// <summary>Play this stage (1 is the first) behind the loading cover instead of opening on the title.</summary>
     public int? StageNumber { get; init; }
+
+    /// <summary>Buy through the local test store (no payment, every pack granted) instead of an edition that sells nothing for money.</summary>
+    public bool TestStore { get; init; }
 }

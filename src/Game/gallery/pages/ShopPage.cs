@@ -5,7 +5,8 @@ using Platform.Storage;
 
 /// <summary>
 /// The shop on a game of its own (a record kept in memory): the cards, their prices and stamps,
-/// in one language; one page also opens the local store's sheet over it.
+/// in one language. The shop pages sell through the edition's own service (nothing for money);
+/// the sheet pages sell through the test store and open its sheet over the shop.
 /// </summary>
 internal sealed class ShopPage : IGalleryPage
 {
@@ -35,8 +36,9 @@ internal sealed class ShopPage : IGalleryPage
 
         services.Analytics ??= new LocalAnalyticsService(null);
         // The sheet opens inside the page, so the gallery's own buttons stay within reach.
-        var purchases = new LocalPurchaseService(services.Preferences) { Presenter = new StoreSheetPresenter(root) };
-        services.Purchases = purchases;
+        services.Purchases = isSheet
+            ? new LocalPurchaseService(services.Preferences) { Presenter = new StoreSheetPresenter(root) }
+            : new NotSoldPurchaseService();
         var node = new Node("GameSystem_Manager");
         node.SetParent(Runtime.Host.Scene.World);
         node.AddComponent(new GameSystem_Manager { iInitDataArr = GameBoot.BuildInitializerList(), gameControllerList = [new OnceSystem_Manager()] });

@@ -40,6 +40,9 @@ public sealed class UI_Focus_Manager : Pemblin.UI.Focus.UI_Focus_Manager, IEscap
 
         pulseAnim?.Play(FocusClips.Pulse);
         handRtrf?.SetActive(IsTapAwaited);
+
+        // A line already up moves out from over the frame just laid.
+        (DialogueSystem_Manager.Instance?.uiDialogueClass as UI_Dialogue_Script)?.Place_Func();
         UI_Escape_Script.Instance.Push_Func(this);
     }
 

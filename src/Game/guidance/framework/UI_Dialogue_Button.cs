@@ -8,8 +8,11 @@ namespace Pemblin.Dialogue;
 /// <summary>One answer button of the box.</summary>
 public class UI_Dialogue_Button : Behaviour
 {
-    /// <summary>What a button without a text of its own says.</summary>
+    /// <summary>What a button without a text of its own says, where the string table has no word for it.</summary>
     public const string NextStr = "Next...";
+
+    /// <summary>The string-table key of that text, so it is said in the player's language.</summary>
+    public const string LczNext = "Lo_Dialogue_Next";
 
     public int id;
     public Image? img;
@@ -73,7 +76,7 @@ public class UI_Dialogue_Button : Behaviour
 
         if (string.IsNullOrWhiteSpace(lczKey))
         {
-            label.Text = NextStr;
+            label.Text = DataText.GetText_Func(LczNext) ?? NextStr;
         }
         else
         {

@@ -40,21 +40,15 @@ public abstract partial class UserSystem_Manager
         }
 
         /// <summary>
-        /// Tells everyone when the calendar day has moved on since the stamp, then stamps now. A
-        /// clock found earlier than the stamps first re-bases them to now, so the day already
-        /// counted is not counted again, and nothing waits for the old future to come round.
+        /// Tells everyone when the calendar day has moved on since the clock was last read, then
+        /// stamps now. A clock found earlier than the stamps first re-bases them to now, so the
+        /// day already counted is not counted again, and nothing waits for the old future.
         /// </summary>
         public void SetLastOffTime_Func(bool _isSave = true)
         {
             var data = GetBaseData;
             var now = TimeSystem_Manager.Instance.Now;
-            RebaseStamps_Func(now);
-            if (data.lastOffTime.tick > now.Ticks)
-            {
-                data.lastOffTime = now;
-            }
-
-            if (now.Date > data.lastOffTime.GetTime.Date)
+            if (ReadClock_Func(now))
             {
                 dayPassedObs.Notify_Func();
                 SetDayPassed_Func();
@@ -127,9 +121,20 @@ public abstract partial class UserSystem_Manager
             }
         }
 
-        /// <summary>Moves the game's own stamps that are later than <paramref name="_now"/> back to it; the framework has only the last-online stamp.</summary>
-        protected virtual void RebaseStamps_Func(DateTime _now)
+        /// <summary>
+        /// One look at the clock before the last-online stamp moves to <paramref name="_now"/>;
+        /// true when a calendar day has passed. The framework knows only that stamp: a later one
+        /// becomes now, and a later date than its own is a passed day. The game counts more.
+        /// </summary>
+        protected virtual bool ReadClock_Func(DateTime _now)
         {
+            var data = GetBaseData;
+            if (data.lastOffTime.tick > _now.Ticks)
+            {
+                data.lastOffTime = _now;
+            }
+
+            return _now.Date > data.lastOffTime.GetTime.Date;
         }
 
         /// <summary>What a new calendar day resets; the game adds its daily counters.</summary>

@@ -21,4 +21,7 @@ public sealed partial class UserCommonData
 
     /// <summary>The store transactions already granted, so one handed over again is never granted twice.</summary>
     public List<string> purchaseTransactionList = [];
+
+    /// <summary>The result's gold doublings used today; the day change sets it back to 0.</summary>
+    public int resultDoubleCnt;
 }

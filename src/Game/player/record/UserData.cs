@@ -1,3 +1,5 @@
+using Pemblin;
+
 /// <summary>The whole saved player record; its fields, in this order, are the save text's members.</summary>
 public sealed class UserData : Pemblin.FrameWork.UserData_C
 {
@@ -9,4 +11,7 @@ public sealed class UserData : Pemblin.FrameWork.UserData_C
     public UserStageRewardBoxData userStageRewardBoxData = new();
     public UserOfflineRewardData userOfflineRewardData = new();
     public UserEventData userEventData = new();
+
+    /// <summary>The latest time the timed rewards have counted; time up to it never pays twice (0 in saves from before it).</summary>
+    public DateTimeTick clockMarkTick;
 }

@@ -16,6 +16,17 @@ public sealed class ToastPresenter : IToastPresenter
         Debug_C.Log_Func("Toast) " + _textKey);
     }
 
+    public void Show_Func(string _textKey, params object[] _args)
+    {
+        if ((UI_Toast_Manager.Instance ?? TryCreate_Func()) is { } manager)
+        {
+            manager.Activate_WithContent_Func(StageUiKit.Lcz(_textKey, _args));
+            return;
+        }
+
+        Debug_C.Log_Func("Toast) " + _textKey);
+    }
+
     private static UI_Toast_Manager? TryCreate_Func() =>
         Runtime.HasHost ? ToastTemplates.Build_Func(ScreenLayers.Get_Func(ScreenLayer.Toasts)) : null;
 }

@@ -101,6 +101,24 @@ public class UI_Toast_Manager : Behaviour
         base.OnDestroy();
     }
 
+    /// <summary>Where toasts sit during a run: over the middle of the board, which waits while the hero fights, never over the fight.</summary>
+    public const float RunLayerY = 720f;
+
+    // In the lobby the layer keeps the place it was built at; during a run it moves down onto the board.
+    private void PlaceLayer_Func()
+    {
+        if (Owner is not RectNode layer)
+        {
+            return;
+        }
+
+        lobbyLayerY ??= layer.AnchoredPosition.Y;
+        var isRun = IngameSystem_Manager.Instance is { GetIngameState: IngameSystem_Manager.IngameState.Play or IngameSystem_Manager.IngameState.BossWarning };
+        layer.AnchoredPosition = layer.AnchoredPosition with { Y = isRun ? RunLayerY : lobbyLayerY.Value };
+    }
+
+    private float? lobbyLayerY;
+
     private UI_BaseToast_Script? ActivateElem_Func(string? _contentStr, Action? _endDel)
     {
         if (poolClass?.Spawn_Func<UI_BaseToast_Script>(PoolingKey.ToastElem, null, 1f) is not { } elem)
@@ -109,6 +127,7 @@ public class UI_Toast_Manager : Behaviour
             return null;
         }
 
+        PlaceLayer_Func();
         var node = elem.Owner;
         node.SetParent(Owner);
         node.LocalPosition = Vector2.Zero;

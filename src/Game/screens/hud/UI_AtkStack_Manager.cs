@@ -16,8 +16,8 @@ public sealed class UI_AtkStack_Manager : Behaviour
     public Routine? followCor;
     public IIngameHudLinks? links;
 
-    /// <summary>World offset from the hero's feet to the point over its head.</summary>
-    public Vector2 headOffset = new(0f, 2.2f);
+    /// <summary>World offset from the hero's feet to the count: beside him at his waist, just above the board the player watches.</summary>
+    public Vector2 headOffset = new(1.5f, 0.55f);
 
     public void Init_Func(IIngameHudLinks _links)
     {

@@ -6,8 +6,20 @@ using Platform.Ui;
 /// <summary>One pooled damage or heal number, spelled in digit sprites, that floats up and fades.</summary>
 public sealed class UI_DmgPrint_Script : Behaviour
 {
-    /// <summary>Font size of a number at size 1; the design data gives sizes as multiples of it.</summary>
-    public const float BaseFontSize = 46f;
+    /// <summary>Font size of a number at size 1; the design data gives sizes as multiples of it (read at 540 × 960, half the canvas).</summary>
+    public const float BaseFontSize = 72f;
+
+    /// <summary>Numbers born this close in time and place are one flurry: each later one rises a step above the last.</summary>
+    public const float StackSeconds = 0.35f;
+    public const float StackDistance = 120f;
+    public const int StackSteps = 3;
+
+    [ThreadStatic]
+    private static Vector2 lastAt;
+    [ThreadStatic]
+    private static double lastTime;
+    [ThreadStatic]
+    private static int stackStep;
 
     public RectNode? rtrf;
     public Label? label;
@@ -44,16 +56,30 @@ public sealed class UI_DmgPrint_Script : Behaviour
 
         number.Owner.SetActive(true);
         var at = _isWorldPos && manager.links is { } links ? links.WorldToCanvas_Func(_position) : _position;
-        (number.rtrf ?? number.Owner).Position = at;
+        var size = BaseFontSize * (_fontSize > 0f ? _fontSize : 1f);
+        (number.rtrf ?? number.Owner).Position = at + GetStackOffset_Func(at, Platform.Loop.Runtime.Time.UnscaledTime, size);
         number.Owner.SetAsLastSibling();
         if (number.label is { } label)
         {
             label.Text = _printStr;
-            label.FontSize = BaseFontSize * (_fontSize > 0f ? _fontSize : 1f);
+            label.FontSize = size;
         }
 
         number.anim?.Play();
         return number;
+    }
+
+    /// <summary>
+    /// Where a number goes relative to its hit: hits landing together on one spot climb a step
+    /// each and lean left and right in turn, so none is drawn over the one before.
+    /// </summary>
+    public static Vector2 GetStackOffset_Func(Vector2 _at, double _now, float _fontSize)
+    {
+        var isFlurry = _now - lastTime < StackSeconds && Vector2.Distance(_at, lastAt) < StackDistance;
+        stackStep = isFlurry ? (stackStep + 1) % StackSteps : 0;
+        lastTime = _now;
+        lastAt = _at;
+        return stackStep == 0 ? Vector2.Zero : new Vector2((stackStep % 2 == 1 ? 1f : -1f) * _fontSize * 0.6f, stackStep * _fontSize * 0.5f);
     }
 
     public void CallAni_Deactivate_Func()

@@ -42,6 +42,18 @@ public sealed class UI_IngameOption_Manager : Behaviour, IEscapable
         (groupObj ?? Owner).SetActive(true);
         UI_Escape_Script.Instance.Push_Func(this);
         ingameManager?.links?.OnComboPause_Func(true);
+        RefreshTexts_Func();
+        if (!isLangAttached)
+        {
+            isLangAttached = true;
+            LanguageRefresh.Attach_Func(groupObj ?? Owner, RefreshTexts_Func);
+        }
+    }
+
+    private bool isLangAttached;
+
+    private void RefreshTexts_Func()
+    {
         SetText(descLabel, HudTexts.Get_Func("Lo_Option_Desc"));
         SetText(yesLabel, HudTexts.Get_Func("Lo_Yes"));
         SetText(noLabel, HudTexts.Get_Func("Lo_No"));

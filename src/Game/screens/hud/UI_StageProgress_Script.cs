@@ -29,6 +29,16 @@ public sealed class UI_StageProgress_Script : Behaviour
 
     public void Init_Func() => (groupObj ?? Owner).SetActive(false);
 
+    private bool isLangAttached;
+
+    private void RefreshTexts_Func()
+    {
+        if (stageCaptionLabel is not null)
+        {
+            stageCaptionLabel.Text = HudTexts.Get_Func("Lo_Stage");
+        }
+    }
+
     public void Activate_Func(int _stageID, int _maxWave)
     {
         (groupObj ?? Owner).SetActive(true);
@@ -37,9 +47,11 @@ public sealed class UI_StageProgress_Script : Behaviour
             stageLabel.Text = (_stageID + 1).ToString(CultureInfo.InvariantCulture);
         }
 
-        if (stageCaptionLabel is not null)
+        RefreshTexts_Func();
+        if (!isLangAttached)
         {
-            stageCaptionLabel.Text = HudTexts.Get_Func("Lo_Stage");
+            isLangAttached = true;
+            LanguageRefresh.Attach_Func(groupObj ?? Owner, RefreshTexts_Func);
         }
 
         // More waves than marks cannot be drawn; the extra ones simply share the last mark.

@@ -3,7 +3,7 @@ using Platform.Animation;
 using Platform.Scene;
 using Platform.Ui;
 
-/// <summary>One reward box of the stage strip: shut until its wave is reached, then ready, then opened for good.</summary>
+/// <summary>One reward box of the stage strip: shut until its wave is reached (a tap says which), then ready, then opened for good.</summary>
 public partial class UI_Lobby_Box : Behaviour
 {
     public const string TriggerNone = "None";
@@ -20,6 +20,10 @@ public partial class UI_Lobby_Box : Behaviour
     public Node? bodyObj;
     public BOX_STATE state;
     public StageBoxData? data;
+    public IToastPresenter toastPresenter = new ToastPresenter();
+
+    /// <summary>The notice a shut box gives when tapped: the stage and wave that open it.</summary>
+    public const string LczLocked = "Lo_Box_Locked";
 
     public static UI_Lobby_Reward_Script? owner
     {
@@ -83,6 +87,12 @@ public partial class UI_Lobby_Box : Behaviour
     /// </summary>
     public void CallBtn_Box_Func()
     {
+        if (state == BOX_STATE.NONE && data is not null)
+        {
+            toastPresenter.Show_Func(LczLocked, data.stageNum + 1, data.waveNum);
+            return;
+        }
+
         if (state != BOX_STATE.READY || data is null)
         {
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Loop;
 using Platform.Scene;
 using Platform.Tweening;
 using Platform.Ui;
@@ -7,12 +8,16 @@ using Platform.Ui;
 /// The strip of five stage reward boxes. It shows the first five boxes in table order whose first
 /// two are not both opened (or the table's last five); after a reward it slides on and refills.
 /// The wheel and a drag move it sideways between the slides; during a slide the strip is the
-/// slide's alone.
+/// slide's alone. A slide waits while the pointer rests on the strip, so the box under it stays
+/// the box the player sees until the pointer leaves or stays still a moment.
 /// </summary>
 public class UI_Lobby_Reward_Script : Behaviour
 {
     public const int BoxCount = 5;
     public const float ScrollTime = 0.5f;
+
+    /// <summary>How long a slide waits for a pointer that stays still over the strip.</summary>
+    public const float SlideWaitSeconds = 1.5f;
 
     public Node? groupObj;
     public RectNode? gridRtrf;
@@ -23,6 +28,12 @@ public class UI_Lobby_Reward_Script : Behaviour
     public UI_Lobby_Box[] lobbyBoxArray = [];
 
     private Tween? scrollTwn;
+    private bool isSlidePending;
+    private double slideWaitFrom;
+    private Vector2 slideWaitPointer;
+
+    /// <summary>A slide is waiting for the pointer to leave the strip or rest.</summary>
+    public bool IsSlidePending => isSlidePending;
 
     public void Init_Func()
     {
@@ -39,6 +50,8 @@ public class UI_Lobby_Reward_Script : Behaviour
 
     public void Deactivate_Func()
     {
+        isSlidePending = false;
+        WantsUpdate = false;
         scrollTwn?.Kill();
         scrollTwn = null;
         SetScrollable_Func(true);
@@ -98,15 +111,56 @@ public class UI_Lobby_Reward_Script : Behaviour
             return;
         }
 
+        // From now the strip is the slide's, even while it waits for the pointer: a drag or a glide
+        // left running would fight the slide and go on over the refilled strip.
+        SetScrollable_Func(false);
+        isSlidePending = true;
+        slideWaitFrom = Runtime.Time.UnscaledTime;
+        slideWaitPointer = Runtime.Pointer.Position;
+        WantsUpdate = true;
+        Update();
+    }
+
+    public override void Update()
+    {
+        if (!isSlidePending)
+        {
+            WantsUpdate = false;
+            return;
+        }
+
+        var pointer = Runtime.Pointer.Position;
+        if (pointer != slideWaitPointer)
+        {
+            slideWaitPointer = pointer;
+            slideWaitFrom = Runtime.Time.UnscaledTime;
+        }
+
+        var isOver = viewRtrf is not null && viewRtrf.ActiveInHierarchy && viewRtrf.ContainsWorldPoint(pointer);
+        if (isOver && Runtime.Time.UnscaledTime - slideWaitFrom < SlideWaitSeconds)
+        {
+            return;
+        }
+
+        isSlidePending = false;
+        WantsUpdate = false;
+        Slide_Func();
+    }
+
+    private void Slide_Func()
+    {
+        if (!IsFirstTwoOpened_Func() || gridRtrf is null)
+        {
+            SetScrollable_Func(true);
+            return;
+        }
+
         var travel = GetTravel_Func();
         var to = lobbyBoxArray[2].state == UI_Lobby_Box.BOX_STATE.OPENED ? -travel : -travel * 0.5f;
 
         // The wheel may already have moved the strip past the slide's end: it never slides back.
         to = MathF.Min(to, gridRtrf.AnchoredPosition.X);
         scrollTwn?.Kill();
-
-        // A drag or a glide left running would fight the slide and go on over the refilled strip.
-        SetScrollable_Func(false);
         scrollTwn = Tweens.AnchorMove(gridRtrf, new Vector2(to, gridRtrf.AnchoredPosition.Y), ScrollTime).OnComplete(() =>
         {
             scrollTwn = null;

@@ -8,16 +8,26 @@ public static class ReviewSystem_C
 {
     public const string DialogueKey = "Dial_Review_1";
 
+    /// <summary>Said when the system opened no browser for the game's page.</summary>
+    public const string LczPageFail = "Lo_Review_PageFail";
+
     public static void OnReview_Func() => DialogueSystem_Manager.Instance?.OnDialogue_Func(DialogueKey, CallDel_OnAwnser_Func);
 
     /// <summary>Acts on an answer by its key; the conversation always goes on to the answer's next line.</summary>
-    public static bool CallDel_OnAwnser_Func(string _callbackKey, bool _is)
+    public static bool CallDel_OnAwnser_Func(string _callbackKey, bool _is) => CallDel_OnAwnser_Func(_callbackKey, _is, new ToastPresenter());
+
+    /// <summary>As above, saying through <paramref name="_toasts"/> what could not be opened.</summary>
+    public static bool CallDel_OnAwnser_Func(string _callbackKey, bool _is, IToastPresenter _toasts)
     {
         var common = UserSystem_Manager.Instance.common;
         switch (_callbackKey)
         {
             case DialogueCallBackKey.YesReviewNow:
-                Release_C.OpenURL_Store_Func(string.Empty, Release_C.PlatformType.None);
+                if (!Release_C.OpenGamePage_Func())
+                {
+                    _toasts.Show_Func(LczPageFail);
+                }
+
                 common.OnReviewAnswer_Func(false);
                 break;
             case DialogueCallBackKey.NotNowReview:

@@ -81,7 +81,8 @@ public class UI_OfflineBonusReward_Script : UI_LobbyPopup_Script
         var inv = CultureInfo.InvariantCulture;
         var common = UserSystem_Manager.Instance.common;
         remainCount = common.GetOfflineBonusRemainCount();
-        bonusGold = OnceSystem_Manager.Instance.GetOfflineBonusGold_Func();
+        // Shown as the reward popup will pay it, a gold boost included.
+        bonusGold = OnceSystem_Manager.Instance.GetCalculateGold(OnceSystem_Manager.Instance.GetOfflineBonusGold_Func());
         if (titleLabel is not null)
         {
             titleLabel.Text = StageUiKit.Lcz(PopupTexts.AddReward);

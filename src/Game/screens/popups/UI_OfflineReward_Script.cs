@@ -73,7 +73,8 @@ public class UI_OfflineReward_Script : UI_LobbyPopup_Script
         var seconds = (long)Math.Floor(user.common.GetOfflineRewardSeconds_Func());
         var maxSeconds = (long)Math.Floor(tables.GetStatValue(StatType.OfflineMaxTime, user.upgrade.GetUpgradeLv_Func(StatType.OfflineMaxTime)));
         var bonus = Pemblin_Library.ToInt(tables.GetStatValue(StatType.OfflineGoldBonus, user.upgrade.GetUpgradeLv_Func(StatType.OfflineGoldBonus)) * 100f, true);
-        rewardGold = OnceSystem_Manager.Instance.GetOfflineGold_Func();
+        // Shown as it will be paid: the claim goes through the reward popup, which adds a gold boost.
+        rewardGold = OnceSystem_Manager.Instance.GetCalculateGold(OnceSystem_Manager.Instance.GetOfflineGold_Func());
         if (seconds != shownSeconds && offlineTimeLabel is not null)
         {
             shownSeconds = seconds;

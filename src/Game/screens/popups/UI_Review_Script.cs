@@ -18,6 +18,7 @@ public class UI_Review_Script : UI_LobbyPopup_Script
     public Button? noBtn;
     public Label? yesLabel;
     public Label? noLabel;
+    public IToastPresenter toastPresenter = new ToastPresenter();
     public int stepCount;
 
     /// <summary>Builds the popup under <paramref name="_layer"/> (the canvas's popup layer), hidden.</summary>
@@ -68,7 +69,11 @@ public class UI_Review_Script : UI_LobbyPopup_Script
                 Activate_Func(1);
                 break;
             case 1:
-                Release_C.OpenURL_Store_Func(string.Empty, Release_C.PlatformType.None);
+                if (!Release_C.OpenGamePage_Func())
+                {
+                    toastPresenter.Show_Func(ReviewSystem_C.LczPageFail);
+                }
+
                 Activate_Func(ThanksStep);
                 break;
             case 2:

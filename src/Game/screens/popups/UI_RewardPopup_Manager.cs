@@ -197,9 +197,10 @@ public class UI_RewardPopup_Manager : UI_LobbyPopup_Script
                     return false;
                 }
 
-                var amount = wealth.wealthType == WealthType.Gold ? OnceSystem_Manager.Instance.GetCalculateGold(count) : count;
+                var amount = PaidAmount.Of_Func(_data);
                 EarnHeld_Func(wealth.wealthType, amount);
-                _page = new Page(wealth.iconSprite, wealth.nameKey, count, wealth.wealthType, amount);
+                // The page shows what the player is paid: a gold boost's share included.
+                _page = new Page(wealth.iconSprite, wealth.nameKey, amount, wealth.wealthType, amount);
                 return true;
             case RewardType.Once:
                 if (!db.GetOnce.TryGetData_Func(_data.rewardKey, out var once) || once.Key != _data.rewardKey)

@@ -48,7 +48,7 @@ public static class ShopRowLook
         var name = StageUiKit.Lcz(_row.nameKey);
         var entries = _row.GetRewardGroupDatas();
         return entries is [{ rewardType: RewardType.Wealth } only]
-            ? name + " x" + ((int)only.count).ToString("N0", CultureInfo.InvariantCulture)
+            ? name + " x" + PaidAmount.Of_Func(only).ToString("N0", CultureInfo.InvariantCulture)
             : name;
     }
 

@@ -15,6 +15,10 @@ public sealed class UI_Shop_BuyButton : Behaviour
     public const string LczSoldOut = "Lo_Shop_SoldOut";
     public const string LczFree = "Lo_Free";
     public const string LczDailyMaxCount = "Lo_DailyMaxCount";
+    public const string LczNotSold = "Lo_Shop_NotSold";
+
+    private const string PriceSprite = "Shop_Price";
+    private const string NotSoldSprite = "Btn_Disabled";
 
     [ThreadStatic]
     private static Action? midnightResetDel;
@@ -64,18 +68,15 @@ public sealed class UI_Shop_BuyButton : Behaviour
         }
 
         Refresh();
+        var isSoldOut = false;
         if (completeObj is not null)
         {
-            var isSoldOut = UserSystem_Manager.Instance.common.IsBoughtShopProduct(shopDataKey);
+            isSoldOut = UserSystem_Manager.Instance.common.IsBoughtShopProduct(shopDataKey);
             buyButtonObj?.SetActive(!isSoldOut);
             completeObj.SetActive(isSoldOut);
-            if (isSoldOut)
-            {
-                Unsubscribe_Func();
-                return;
-            }
         }
 
+        // A sold-out card still shows its name and contents, so it keeps following the language.
         if (!isSubscribed)
         {
             isSubscribed = true;
@@ -83,8 +84,15 @@ public sealed class UI_Shop_BuyButton : Behaviour
             UserSystem_Manager.Instance.wealth.Subscribe_GoldIncChanged_Func(goldIncChangedDel);
         }
 
-        // One reset for all cards, however many are shown and however often.
-        midnightResetDel ??= static () => UserSystem_Manager.Instance.common.ResetDailyGemRewardRemainCount();
+        if (isSoldOut)
+        {
+            StopTimer();
+            return;
+        }
+
+        // One reset for all cards, however many are shown and however often. It goes through the
+        // day check, so a midnight the record has counted before resets nothing.
+        midnightResetDel ??= static () => UserSystem_Manager.Instance.common.SetLastOffTime_Func(true);
         TimeSystem_Manager.Instance.TrySubscribe_Midnight_Func(midnightResetDel);
     }
 
@@ -129,10 +137,17 @@ public sealed class UI_Shop_BuyButton : Behaviour
 
                 break;
             case ShopData.CurrencyCash:
-                // Before the store is ready there is no price: the label keeps what it showed.
-                if (InAppSystem_Manager.HasInstance && InAppSystem_Manager.Instance.GetLocalizePriceStr_Func(row.inappTableID) is { } price)
+                // Before the store is ready there is no price: the label keeps what it showed. A
+                // product the store does not sell says so on its button instead of a price.
+                if (IsNotSold_Func(row))
+                {
+                    SetText(priceLabel, StageUiKit.Lcz(LczNotSold));
+                    SetNotSoldLook(true);
+                }
+                else if (InAppSystem_Manager.HasInstance && InAppSystem_Manager.Instance.GetLocalizePriceStr_Func(row.inappTableID) is { } price)
                 {
                     SetText(priceLabel, price);
+                    SetNotSoldLook(false);
                 }
 
                 adObj?.SetActive(false);
@@ -199,6 +214,9 @@ public sealed class UI_Shop_BuyButton : Behaviour
 
                 // The cool-down starts now if the advertisement pays; the card shows it at once.
                 break;
+            case ShopData.CurrencyCash when IsNotSold_Func(row):
+                toastPresenter.Show_Func(Pemblin.SDK.Purchase.InAppSystem_Manager.NotSold);
+                break;
             case ShopData.CurrencyCash:
                 InAppSystem_Manager.Instance.OnPurchase_Func(row.inappTableID, isSuccess =>
                 {
@@ -244,7 +262,7 @@ public sealed class UI_Shop_BuyButton : Behaviour
         var count = (int)_entry.count;
         if (_entry.rewardType != RewardType.Once)
         {
-            return count.ToString("N0", CultureInfo.InvariantCulture);
+            return PaidAmount.Of_Func(_entry).ToString("N0", CultureInfo.InvariantCulture);
         }
 
         var once = DataBase_Manager.Instance.GetOnce.TryGetData_Func(_entry.rewardKey, out var data) ? StageUiKit.Lcz(data.nameKey) : _entry.rewardKey;
@@ -258,11 +276,28 @@ public sealed class UI_Shop_BuyButton : Behaviour
         };
     }
 
+    /// <summary>A money product the ready store does not sell (this edition sells nothing for money).</summary>
+    private static bool IsNotSold_Func(ShopData _row) =>
+        InAppSystem_Manager.HasInstance && InAppSystem_Manager.Instance.IsStoreReady && !InAppSystem_Manager.Instance.IsOnSale_Func(_row.inappTableID);
+
     private static void SetText(Label? _label, string _text)
     {
         if (_label is not null && _label.Text != _text)
         {
             _label.Text = _text;
+        }
+    }
+
+    private void SetNotSoldLook(bool _isNotSold)
+    {
+        if (buyButtonObj?.GetComponent<Image>() is { } face && GameSprites.TryGet_Func(_isNotSold ? NotSoldSprite : PriceSprite, out var sprite))
+        {
+            face.Sprite = sprite;
+        }
+
+        if (priceLabel is not null)
+        {
+            priceLabel.ShrinkToFit = true;
         }
     }
 

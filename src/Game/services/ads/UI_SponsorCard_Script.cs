@@ -1,82 +1,54 @@
 using System.Globalization;
-using System.Numerics;
-using Platform.Graphics;
 using Platform.Loop;
 using Platform.Scene;
 using Platform.Services;
 using Platform.Ui;
 
 /// <summary>
-/// The desktop's rewarded advertisement: a card over the whole screen counting down the seconds
-/// in real time, with a close control in its corner. Waiting it out earns the reward; closing
-/// it early does not. The shade takes every touch, so nothing underneath is pressed meanwhile.
+/// The desktop's rewarded advertisement: a framed card over the whole screen counting the seconds
+/// down in real time on a ring. Waiting it out earns the reward; the close button, which says so,
+/// gives the reward up. The shade takes every touch, so nothing underneath is pressed meanwhile.
+/// Its texts are read in the current language each time it is shown.
 /// </summary>
 public sealed class UI_SponsorCard_Script : Behaviour
 {
-    public static readonly Vector2 CloseCenter = new(960f, 1800f);
-    public static readonly Vector2 CloseSize = new(120f, 120f);
-
-    private static readonly Color Shade = new(10, 12, 24, 235);
-    private static readonly Color Panel = new(52, 60, 104);
-    private static readonly Color Accent = new(255, 236, 160);
-    private static readonly Color CloseColor = new(200, 70, 70);
-    private static readonly Vector2 BarSize = new(700f, 30f);
+    public const string LczTitle = "Lo_Ads_Sponsor_Title";
+    public const string LczDesc = "Lo_Ads_Sponsor_Desc";
+    public const string LczClose = "Lo_Ads_Sponsor_Close";
 
     public SponsorCard? currentCard;
+    public RectNode? panelRtrf;
+    public Label? titleLabel;
+    public Label? descLabel;
     public Label? countLabel;
-    public RectNode? barRtrf;
+    public Label? closeLabel;
+    public Image? ringImage;
     public Button? closeButton;
 
     private int shownSeconds = -1;
 
-    public static UI_SponsorCard_Script Create(Node _canvas)
-    {
-        var root = new RectNode("UI_SponsorCard") { IsPersistent = true }.Stretch();
-        root.SetParent(_canvas);
-        root.AddComponent<Image>().Color = Shade;
-
-        var panel = Box(root, "Panel", new Vector2(540f, 960f), new Vector2(880f, 1100f));
-        panel.AddComponent<Image>().Color = Panel;
-        var title = Box(panel, "Title", new Vector2(440f, 900f), new Vector2(800f, 120f)).AddComponent<Label>();
-        title.Text = "Sponsored";
-        title.FontSize = 90f;
-        title.Color = Accent;
-        var count = Box(panel, "Count", new Vector2(440f, 600f), new Vector2(400f, 220f)).AddComponent<Label>();
-        count.FontSize = 160f;
-        count.Color = Accent;
-        var bar = Box(panel, "Bar", new Vector2(90f, 250f), BarSize, Vector2.Zero);
-        bar.AddComponent<Image>().Color = Accent;
-
-        var close = Box(root, "Close", CloseCenter, CloseSize);
-        var closeImage = close.AddComponent<Image>();
-        closeImage.Color = CloseColor;
-        var cross = Box(close, "Cross", CloseSize / 2f, CloseSize).AddComponent<Label>();
-        cross.Text = "X";
-        cross.FontSize = 80f;
-        cross.Color = Accent;
-        cross.RaycastTarget = false;
-        var button = close.AddComponent<Button>();
-        button.TargetGraphic = closeImage;
-
-        var script = root.AddComponent<UI_SponsorCard_Script>();
-        script.countLabel = count;
-        script.barRtrf = bar;
-        script.closeButton = button;
-        button.Clicked += script.CallBtn_Close_Func;
-        root.SetActive(false);
-        return script;
-    }
+    public static UI_SponsorCard_Script Create(Node _layer) => SponsorCardTemplates.Build_Func(_layer);
 
     public void Present(SponsorCard _card)
     {
         currentCard = _card;
         shownSeconds = -1;
+        SetTexts_Func();
         Refresh_Func(_card);
         Owner.SetAsLastSibling();
         Owner.SetActive(true);
+        PopupKit.PlayOn(panelRtrf);
     }
 
-    /// <summary>The close control.</summary>
+    /// <summary>The card's fixed texts in the current language; also run after a language change while it shows.</summary>
+    public void SetTexts_Func()
+    {
+        Set(titleLabel, StageUiKit.Lcz(LczTitle));
+        Set(descLabel, StageUiKit.Lcz(LczDesc));
+        Set(closeLabel, StageUiKit.Lcz(LczClose));
+    }
+
+    /// <summary>The close control: the reward is given up.</summary>
     public void CallBtn_Close_Func() => currentCard?.Close();
 
     public override void Update()
@@ -99,11 +71,12 @@ public sealed class UI_SponsorCard_Script : Behaviour
 
     protected override void OnEnable() => WantsUpdate = true;
 
-    private static RectNode Box(Node parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null)
+    private static void Set(Label? _label, string _text)
     {
-        var node = new RectNode(name).Place(Vector2.Zero, size, position, pivot ?? new Vector2(0.5f, 0.5f));
-        node.SetParent(parent);
-        return node;
+        if (_label is not null)
+        {
+            _label.Text = _text;
+        }
     }
 
     private void Refresh_Func(SponsorCard card)
@@ -114,10 +87,10 @@ public sealed class UI_SponsorCard_Script : Behaviour
             countLabel.Text = shownSeconds.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (barRtrf is not null)
+        // The ring empties as the seconds run out.
+        if (ringImage is not null)
         {
-            var progress = card.Duration <= 0f ? 1f : 1f - (card.Remaining / card.Duration);
-            barRtrf.SetSize(new Vector2(BarSize.X * progress, BarSize.Y));
+            ringImage.FillAmount = card.Duration <= 0f ? 0f : card.Remaining / card.Duration;
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed class UI_StoreSheet_Script : Behaviour, IEscapable
     public Label? titleLabel;
     public Label? priceLabel;
     public Label? headerLabel;
+    public Label? testStoreLabel;
     public Label? noteLabel;
     public Label? buyLabel;
     public Label? cancelLabel;
@@ -21,20 +22,43 @@ public sealed class UI_StoreSheet_Script : Behaviour, IEscapable
     public Button? cancelButton;
     public RectNode? panelRtrf;
 
+    public const string LczTestStore = "Lo_Store_TestStore";
+
     private const float RiseSeconds = 0.22f;
 
     public bool IsEscapeOpen => currentSheet is not null && Owner.ActiveInHierarchy;
+
+    private bool isLangAttached;
+
+    /// <summary>The sheet's words in the language now chosen (the product and price stay the store's).</summary>
+    public void RefreshTexts_Func()
+    {
+        if (currentSheet is null)
+        {
+            return;
+        }
+
+        var row = ShopRowLook.GetRowOfProduct_Func(currentSheet.Product.Id);
+        Set(titleLabel, row is null ? currentSheet.Product.Title : ShopRowLook.GetTitle_Func(row));
+        Set(priceLabel, currentSheet.Product.PriceText);
+        Set(headerLabel, StageUiKit.Lcz("Lo_Store_Title"));
+        Set(testStoreLabel, StageUiKit.Lcz(LczTestStore));
+        Set(noteLabel, StageUiKit.Lcz("Lo_Store_Note"));
+        Set(buyLabel, StageUiKit.Lcz("Lo_Store_Buy"));
+        Set(cancelLabel, StageUiKit.Lcz("Lo_Store_Cancel"));
+    }
 
     public void Present_Func(StoreSheet _sheet)
     {
         currentSheet = _sheet;
         var row = ShopRowLook.GetRowOfProduct_Func(_sheet.Product.Id);
-        Set(titleLabel, row is null ? _sheet.Product.Title : ShopRowLook.GetTitle_Func(row));
-        Set(priceLabel, _sheet.Product.PriceText);
-        Set(headerLabel, StageUiKit.Lcz("Lo_Store_Title"));
-        Set(noteLabel, StageUiKit.Lcz("Lo_Store_Note"));
-        Set(buyLabel, StageUiKit.Lcz("Lo_Store_Buy"));
-        Set(cancelLabel, StageUiKit.Lcz("Lo_Store_Cancel"));
+        RefreshTexts_Func();
+        if (!isLangAttached)
+        {
+            isLangAttached = true;
+            LanguageRefresh.Attach_Func(Owner, RefreshTexts_Func);
+        }
+
         if (iconImage is not null && row is not null && GameSprites.TryGet_Func(ShopRowLook.GetIcon_Func(row), out var sprite))
         {
             iconImage.Sprite = sprite;

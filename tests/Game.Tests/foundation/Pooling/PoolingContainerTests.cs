@@ -81,7 +81,7 @@ public sealed class PoolingContainerTests : IDisposable
         pools.Despawn("p", probe);
 
         Assert.Equal(1, pools.GetLoadedCount("p"));
-        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("이미 저장되어 있는 Item을 ObjectPooling에 저장하려고 합니다. : Probe", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("an item already in the pool was returned to it again: Probe", StringComparison.Ordinal));
         Assert.Same(probe, pools.Spawn<PoolProbe>("p"));
         Assert.NotSame(probe, pools.Spawn<PoolProbe>("p"));
     }

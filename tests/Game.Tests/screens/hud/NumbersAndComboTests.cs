@@ -36,6 +36,9 @@ public sealed class NumbersAndComboTests
     {
         using var rig = new HudRig();
         var cache = DataBase_Manager.Instance.ui.spriteFontNumberDic;
+
+        // The shipped tables are shared by every game in the process, so an earlier game may have drawn a green 7.
+        var green7 = cache[SpriteFontType.Green][7];
         UI_DmgPrint_Script.Activate_Func(Vector2.Zero, 7, SpriteFontType.White, false, 1f);
         var white7 = cache[SpriteFontType.White][7];
         UI_DmgPrint_Script.Activate_Func(Vector2.Zero, 77, SpriteFontType.White, false, 1f);
@@ -44,7 +47,7 @@ public sealed class NumbersAndComboTests
         Assert.Equal("White_7", white7);
         Assert.Same(white7, cache[SpriteFontType.White][7]);
         Assert.Equal("Purple_7", cache[SpriteFontType.Purple][7]);
-        Assert.Null(cache[SpriteFontType.Green][7]);
+        Assert.Same(green7, cache[SpriteFontType.Green][7]);
     }
 
     [Fact]

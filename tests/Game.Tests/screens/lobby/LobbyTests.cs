@@ -123,12 +123,7 @@ public sealed class LobbyTests
     [Fact]
     public void Opening_the_second_box_of_opened_ready_ready_slides_half_way_then_shows_one_box_further()
     {
-        using var game = TestGame.Boot();
-        game.Step(2);
-        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
-        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
-        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
-        game.PassTitle();
+        using var game = OpenLobbyOnOpenedReadyReady();
         var strip = Page.lobbyRewardClass!;
         Assert.Equal(["StageBox_0_1", "StageBox_0_2", "StageBox_1_2", "StageBox_1_5", "StageBox_2_3"], strip.lobbyBoxArray.Select(b => b.key));
         Assert.Equal(
@@ -150,6 +145,63 @@ public sealed class LobbyTests
         game.Advance(0.5f);
         Assert.Equal(0f, strip.gridRtrf.AnchoredPosition.X);
         Assert.Equal(["StageBox_0_2", "StageBox_1_2", "StageBox_1_5", "StageBox_2_3", "StageBox_2_6"], strip.lobbyBoxArray.Select(b => b.key));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_claim_the_boxes_stay_under_a_pointer_on_the_strip_until_it_leaves_or_rests(bool _isLeaving)
+    {
+        using var game = OpenLobbyOnOpenedReadyReady();
+        var strip = Page.lobbyRewardClass!;
+        var second = ((RectNode)strip.lobbyBoxArray[1].bodyObj!).WorldBounds.Center;
+        var third = ((RectNode)strip.lobbyBoxArray[2].bodyObj!).WorldBounds.Center;
+        strip.lobbyBoxArray[1].CallBtn_Box_Func();
+
+        // The popup is closed with the pointer on the strip, over the next box: that box stays put.
+        game.Host.MovePointer(third);
+        game.Step();
+        UI_RewardPopup_Manager.Instance!.CallBtn_Next();
+        game.Advance(UI_Lobby_Reward_Script.SlideWaitSeconds * 0.8f);
+        Assert.True(strip.IsSlidePending);
+        Assert.Equal(0f, strip.gridRtrf!.AnchoredPosition.X);
+        Assert.Equal("StageBox_1_2", strip.lobbyBoxArray[2].key);
+        Assert.True(((RectNode)strip.lobbyBoxArray[2].bodyObj!).ContainsWorldPoint(third));
+
+        if (_isLeaving)
+        {
+            game.Host.MovePointer(new Vector2(540f, 1700f));
+            game.Step();
+        }
+        else
+        {
+            game.Advance(UI_Lobby_Reward_Script.SlideWaitSeconds * 0.3f);
+        }
+
+        Assert.False(strip.IsSlidePending);
+        game.Advance(UI_Lobby_Reward_Script.ScrollTime + 0.1f);
+        Assert.Equal("StageBox_0_2", strip.lobbyBoxArray[0].key);
+        Assert.NotEqual(second, third);
+    }
+
+    [Fact]
+    public void A_shut_box_says_which_stage_and_wave_open_it_and_grants_nothing()
+    {
+        using var game = OpenLobby();
+        var strip = Page.lobbyRewardClass!;
+        var shut = strip.lobbyBoxArray.First(b => b.state == UI_Lobby_Box.BOX_STATE.NONE);
+        var toasts = new Screens.Popups.PopupRig.RecordingToasts();
+        shut.toastPresenter = toasts;
+        var gold = UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold);
+
+        shut.CallBtn_Box_Func();
+
+        Assert.Equal([UI_Lobby_Box.LczLocked], toasts.Keys);
+        Assert.False(UI_RewardPopup_Manager.Instance!.IsActivate);
+        Assert.Equal(gold, UserSystem_Manager.Instance.wealth.GetQuantity_Func(WealthType.Gold));
+        Assert.False(UserSystem_Manager.Instance.common.IsRewardedStageBox(shut.key));
+        var text = StageUiKit.Lcz(UI_Lobby_Box.LczLocked, shut.data!.stageNum + 1, shut.data.waveNum);
+        Assert.Matches(@"stage \d+, wave \d+", text);
     }
 
     [Theory]
@@ -179,12 +231,7 @@ public sealed class LobbyTests
     [InlineData(0f, true)]
     public void A_slide_goes_only_forwards_from_where_the_wheel_left_it_and_a_drag_under_it_does_not_outlive_it(float _turns, bool _isDragged)
     {
-        using var game = TestGame.Boot();
-        game.Step(2);
-        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
-        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
-        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
-        game.PassTitle();
+        using var game = OpenLobbyOnOpenedReadyReady();
         var strip = Page.lobbyRewardClass!;
         var grid = strip.gridRtrf!;
         var over = ((RectNode)strip.lobbyBoxArray[3].bodyObj!).WorldBounds.Center;
@@ -201,6 +248,13 @@ public sealed class LobbyTests
         // touch of the test's lands on the strip).
         UI_RewardPopup_Manager.Instance!.CallBtn_Next();
         game.Step();
+
+        // The wheel left the pointer on the strip: the slide waits for it to rest there.
+        if (!_isDragged)
+        {
+            game.Advance(UI_Lobby_Reward_Script.SlideWaitSeconds);
+        }
+
         if (_isDragged)
         {
             game.Host.PressPointer(over);
@@ -298,6 +352,18 @@ public sealed class LobbyTests
     {
         var game = TestGame.Boot();
         game.Step(2);
+        game.PassTitle();
+        return game;
+    }
+
+    // The lobby of a player past stage 1's second wave who has opened its first box: the strip reads opened, ready, ready, shut, shut.
+    private static TestGame OpenLobbyOnOpenedReadyReady()
+    {
+        var game = TestGame.Boot();
+        game.Step(2);
+        UserSystem_Manager.Instance.stage.SetStageID_Func(1);
+        UserSystem_Manager.Instance.stage.SetBestWaveID_Func(2);
+        UserSystem_Manager.Instance.common.SetStageRewardBoxKey("StageBox_0_1");
         game.PassTitle();
         return game;
     }

@@ -24,6 +24,7 @@ public sealed class OptionsTests
             // Saved the moment it is switched: the stored record already says so, no throttle waited for.
             Assert.True(RecordJson.TryDeserialize<UserData>(store.GetString(SaveSystem_Manager.SaveKey), out var saved, out var problem), problem);
             Assert.Equal((!isMusic, isMusic), (saved!.isBgmOn, saved.isSfxOn));
+            Assert.Equal((saved.isBgmOn, saved.isSfxOn), (saved.userCommonData.IsBgmOn, saved.userCommonData.IsSfxOn));
             var sound = SoundSystem_Manager.Instance!;
             Assert.All(isMusic ? sound.bgmClassArr : sound.sfxClassArr.Cast<SoundSystem_Script>(), p => Assert.True(p.audioSource.Mute));
             Assert.All(isMusic ? sound.sfxClassArr : sound.bgmClassArr.Cast<SoundSystem_Script>(), p => Assert.False(p.audioSource.Mute));

@@ -24,6 +24,32 @@ public sealed class OfflineRewardTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_gold_shown_on_the_panel_and_on_its_bonus_is_the_gold_paid_with_a_boost_or_without(int _goldInc)
+    {
+        using var rig = Away(90, 1);
+        PopupRig.User.wealth.SetGoldInc(_goldInc);
+        rig.Offline.Activate_Func();
+        var shown = rig.Offline.goldLabel!.Text;
+
+        rig.Game.Tap("Btn_Get");
+        rig.LandAll();
+        var paid = PopupRig.Held(WealthType.Gold);
+        Assert.True(paid > 0);
+        Assert.Equal(paid.ToString("N0", CultureInfo.InvariantCulture), shown);
+        Assert.Contains("Gold x" + shown, rig.Game.VisibleTexts());
+
+        rig.Reward.Deactivate_Func(false);
+        rig.Offline.Activate_Func();
+        rig.Game.Tap("Btn_Bonus");
+        var bonusShown = rig.Bonus.goldLabel!.Text;
+        rig.Game.Tap("Btn_Pay");
+        rig.LandAll();
+        Assert.Equal((PopupRig.Held(WealthType.Gold) - paid).ToString("N0", CultureInfo.InvariantCulture), bonusShown);
+    }
+
+    [Theory]
     [InlineData(86399.9, "23:59:59")]
     [InlineData(86400, "1.00:00:00")]
     [InlineData(93784.5, "1.02:03:04")]

@@ -4,7 +4,8 @@ namespace Game.Tests.Screens.Popups;
 [Collection("Game")]
 public sealed class ReviewTests
 {
-    private const string Store = "https://pemblinquest.games/store/android?id=games.pemblinquest.quest";
+    // The desktop has no store app: rating opens the game's own page.
+    private const string GamePage = "https://pemblinquest.games/";
 
     [Theory]
     [InlineData(new[] { 0, 0 }, -1, "https:")]
@@ -31,8 +32,28 @@ public sealed class ReviewTests
         Assert.Equal(_opened is null ? [] : [_opened], rig.Opener.Opened.Select(u => u[..(u.IndexOf(':') + 1)]));
         if (_opened == "https:")
         {
-            Assert.Equal(Store, rig.Opener.Opened[0]);
+            Assert.Equal(GamePage, rig.Opener.Opened[0]);
         }
+    }
+
+    [Fact]
+    public void Rating_with_no_browser_to_open_the_page_says_so_and_still_thanks()
+    {
+        using var game = Game.Testing.TestGame.Boot(services: new Platform.Services.HostServices { UriOpener = new NoBrowser() });
+        var review = UI_LobbySystem_Manager.Instance!.ui_Review!;
+        var toasts = new PopupRig.RecordingToasts();
+        review.toastPresenter = toasts;
+        review.Activate_Func();
+
+        game.Tap("Btn_Yes");
+        game.Tap("Btn_Yes");
+
+        Assert.Equal([ReviewSystem_C.LczPageFail], toasts.Keys);
+        Assert.Equal(Text("Lo_Review_Message_4"), review.messageLabel!.Text);
+
+        var conversation = new PopupRig.RecordingToasts();
+        ReviewSystem_C.CallDel_OnAwnser_Func(DialogueCallBackKey.YesReviewNow, true, conversation);
+        Assert.Equal([ReviewSystem_C.LczPageFail], conversation.Keys);
     }
 
     [Theory]
@@ -83,4 +104,9 @@ public sealed class ReviewTests
     }
 
     private static string Text(string _key) => DataText.GetText_Func(_key)!.Replace("\\n", "\n", StringComparison.Ordinal);
+
+    private sealed class NoBrowser : Platform.Services.IUriOpener
+    {
+        public bool Open(string uri) => false;
+    }
 }

@@ -11,7 +11,8 @@ public sealed class RewardPopupTests
     public static TheoryData<string, int, int, int, int, int, string> Entries => new()
     {
         // entry, goldInc, then gold, gems, heart capacity and gold multiplier after it, and the page's text.
-        { "Wealth!Wealth_Gold!1000", 2, 2000, 0, 30, 2, "Gold x1,000" },
+        { "Wealth!Wealth_Gold!1000", 2, 2000, 0, 30, 2, "Gold x2,000" },
+        { "Wealth!Wealth_Gold!55", 2, 110, 0, 30, 2, "Gold x110" },
         { "Wealth!Wealth_Gold!1000", 1, 1000, 0, 30, 1, "Gold x1,000" },
         { "Wealth!Wealth_Gem!50", 2, 0, 50, 30, 2, "Gems x50" },
         { "Once!Once_GoldInc!2", 3, 0, 0, 30, 2, "Permanent Gold Boost x2" },
@@ -20,7 +21,7 @@ public sealed class RewardPopupTests
 
     [Theory]
     [MemberData(nameof(Entries))]
-    public void Each_entry_goes_into_the_record_and_its_page_shows_the_listed_count(string _entry, int _goldInc, int _gold, int _gems, int _heartMax, int _goldIncAfter, string _text)
+    public void Each_entry_goes_into_the_record_and_its_page_shows_what_was_paid(string _entry, int _goldInc, int _gold, int _gems, int _heartMax, int _goldIncAfter, string _text)
     {
         using var rig = PopupRig.Boot();
         var user = PopupRig.User;

@@ -139,6 +139,20 @@ public class UI_Focus_Manager : Behaviour
     public static Rect GetFrameRect_Func(Rect _target, Vector2 _extraSize) =>
         Rect.FromCenter(_target.Center, _target.Size + _extraSize);
 
+    /// <summary>How far inside the canvas's edges a frame's border stays, so all of it is seen.</summary>
+    public const float EdgeMargin = 6f;
+
+    /// <summary>The frame kept inside the canvas: a side that would run past an edge stops at the edge's margin.</summary>
+    public static Rect GetFrameRect_Func(Rect _target, Vector2 _extraSize, Vector2 _canvas)
+    {
+        var frame = GetFrameRect_Func(_target, _extraSize);
+        var x0 = MathF.Max(frame.X, EdgeMargin);
+        var y0 = MathF.Max(frame.Y, EdgeMargin);
+        var x1 = MathF.Min(frame.XMax, _canvas.X - EdgeMargin);
+        var y1 = MathF.Min(frame.YMax, _canvas.Y - EdgeMargin);
+        return x1 > x0 && y1 > y0 ? new Rect(x0, y0, x1 - x0, y1 - y0) : frame;
+    }
+
     protected virtual void OnShow_Func(Rect _frameRect)
     {
     }
@@ -154,7 +168,7 @@ public class UI_Focus_Manager : Behaviour
     private void Show(RectNode target, Vector2 extraSize)
     {
         var p = propertyAdapterClass;
-        var frame = GetFrameRect_Func(target.WorldBounds, extraSize);
+        var frame = GetFrameRect_Func(target.WorldBounds, extraSize, p.groupObj?.Size ?? new Vector2(1080f, 1920f));
         focusRect = frame;
         p.groupObj?.SetActive(true);
         if (p.focusRtrf is { } focus)

@@ -35,6 +35,13 @@ public static partial class Release_C
         return Open_Func(page.Replace("{0}", EscapeURL(identifier.Trim()), StringComparison.Ordinal));
     }
 
+    /// <summary>The game's own page, where the desktop sends a player who wants to rate the game; false when nothing opened.</summary>
+    public static bool OpenGamePage_Func()
+    {
+        var page = DataBase_Manager.Instance.GetDefine.gamePageUrlStr;
+        return page.StartsWith("https://", StringComparison.Ordinal) && Open_Func(page);
+    }
+
     /// <summary>A feedback mail to <paramref name="_receiveEmailStr"/> with the default subject.</summary>
     public static bool OpenMail_Func(string _receiveEmailStr) => OpenMail_Func(_receiveEmailStr, EscapeURL(ProductName + DefaultSubjectTail));
 

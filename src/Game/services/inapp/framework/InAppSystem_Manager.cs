@@ -13,6 +13,9 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
     /// <summary>The text key of the toast a failed or cancelled purchase raises.</summary>
     public const string PurchaseFail = "Lo_Purchase_Fail";
 
+    /// <summary>The text key of the toast for a product the store does not sell.</summary>
+    public const string NotSold = "Lo_Purchase_NotSold";
+
     [ThreadStatic]
     private static InAppSystem_Manager? instance;
 
@@ -20,6 +23,9 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
     public Observer.Observer_Action storeReadyObs = new();
     public IToastPresenter toastPresenter = new ToastPresenter();
     public ILoadingOverlay loadingOverlay = new NoLoadingOverlay();
+
+    /// <summary>The toast of the failure being reported, when it says more than that the purchase failed.</summary>
+    protected string? failToastKey;
 
     public static InAppSystem_Manager? Instance
     {
@@ -104,15 +110,16 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
     {
         if (!_isTestCall && !string.IsNullOrWhiteSpace(_msg))
         {
-            var line = LogStr + "Purchase Result : " + (_isSuccess ? "True" : "False") + " / Test Call : " + (_isTestCall ? "True" : "False") + " / (Msg) " + _msg;
+            var line = LogStr + "purchase " + (_isSuccess ? "completed" : "failed") + ": " + _msg;
             if (!_isSuccess)
             {
-                toastPresenter.Show_Func(PurchaseFail);
+                toastPresenter.Show_Func(failToastKey ?? PurchaseFail);
             }
 
             Debug_C.Log_Func(line);
         }
 
+        failToastKey = null;
         loadingOverlay.Hide_Func();
 
         // One answer per request: the callback is forgotten before it runs, so a purchase handed

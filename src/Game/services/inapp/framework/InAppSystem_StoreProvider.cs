@@ -62,6 +62,9 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
     public override string? GetLocalizePriceStr_Func(string _dataKey) =>
         IsStoreReady && Service!.GetProduct(_dataKey) is { PriceText.Length: > 0 } product ? product.PriceText : null;
 
+    /// <summary>Whether the store sells the product now: false before it is ready, and for a product it lists as not sold.</summary>
+    public bool IsOnSale_Func(string _dataKey) => IsStoreReady && Service!.GetProduct(_dataKey) is { IsAvailable: true };
+
     public override decimal GetLocalizePrice_Func(string _dataKey) =>
         IsStoreReady && Service!.GetProduct(_dataKey) is { } product ? product.Price : 0m;
 
@@ -121,7 +124,7 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
         }
         else
         {
-            Debug_C.Log_Func(LogStr + "Purchase Result : True / Test Call : False / (Msg) handed over without a request / " + info);
+            Debug_C.Log_Func(LogStr + "purchase completed: handed over without a request / " + info);
         }
 
         // Granted: the transaction goes into the record with the grant, and both reach the disk
@@ -130,8 +133,11 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
         return PurchaseProcessingResult.Complete;
     }
 
-    public void OnPurchaseFailed(PurchaseProduct product, string reason) =>
+    public void OnPurchaseFailed(PurchaseProduct product, string reason)
+    {
+        failToastKey = reason == PurchaseFailureReason.ProductUnavailable ? NotSold : null;
         OnPurchaseDone_Func(false, "Reason  : " + reason + " / " + Extension_C.GetInfo_Func(product));
+    }
 
     /// <summary>A hook for the game to prepare the service (the desktop gives the local store its sheet and prices).</summary>
     protected virtual void OnServiceReady_Func(IPurchaseService _service)
