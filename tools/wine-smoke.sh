@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
-# Runs the Windows package under Wine, the nearest Windows client a Linux machine has: the data
-# check, 600 headless frames, a picture compared with the Linux build's, and a quick click (press
-# and release at once) that must open the terms page, and a logoff that must save. Needs a display
-# (run under xvfb-run).
+# Runs the Windows package under Wine, the nearest Windows client a Linux machine has, from a
+# folder named with accents and CJK characters: the data check, 600 headless frames, a picture
+# compared with the Linux build's, a quick click (press and release at once) that must open the
+# terms page, and a logoff that must save. Needs a display (run under xvfb-run).
 # Usage: bash tools/wine-smoke.sh WIN_PACKAGE_DIR LINUX_PACKAGE_DIR
 set -euo pipefail
 win="$(cd "$1" && pwd)"
@@ -20,7 +20,11 @@ trap cleanup EXIT
 fail() { echo "wine smoke: $*" >&2; exit 1; }
 winpath() { echo "Z:${1//\//\\}"; }
 
-cd "$win"
+# Installed where a player's folder may well be named: accents and CJK in the path.
+installed="$scratch/Zoë 日本語"
+mkdir -p "$installed"
+cp -r "$win/." "$installed/"
+cd "$installed"
 timeout 180 "$wine" wineboot --init >/dev/null 2>&1 || true
 timeout 120 "$wine" ./PemblinQuest.exe --check-data >"$scratch/check.txt" 2>&1 || fail "--check-data failed: $(tail -3 "$scratch/check.txt")"
 timeout 120 "$wine" ./PemblinQuest.exe --headless --frames 600 --data-dir "$(winpath "$scratch/headless")" >/dev/null 2>"$scratch/headless.txt" \
