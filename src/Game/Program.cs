@@ -116,7 +116,15 @@ if (!DisplayCheck.HasDisplay())
 
 var runStarted = DateTime.UtcNow;
 using (var host = new RaylibHost(
-    new RaylibHostOptions { Title = "Pemblin Quest", MaxFrames = options.Frames, ScreenshotPath = screenshot },
+    new RaylibHostOptions
+    {
+        Title = "Pemblin Quest",
+        MaxFrames = options.Frames,
+        ScreenshotPath = screenshot,
+        FitToScreen = true,
+        WindowMemoryPath = notice is null && services.GetDataDirectory() is { } dataFolder ? Path.Combine(dataFolder, "window.txt") : null,
+        IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon", "icon-256.png"),
+    },
     services))
 {
     host.Open();

@@ -60,7 +60,7 @@ public static class GameDataFolder
                 Log.Warning("the data folder cannot be locked against a second copy: " + lockProblem);
             }
 
-            if (RotatingFileLogSink.TryCreate(folder!) is { } fileLog)
+            if (RotatingFileLogSink.TryCreate(LogFolder_Func(_services, folder!)) is { } fileLog)
             {
                 Log.AddSink(fileLog);
             }
@@ -92,5 +92,20 @@ public static class GameDataFolder
         }
 
         return !OperatingSystem.IsWindows() && Array.IndexOf(SystemFolders, full) >= 0;
+    }
+
+    /// <summary>
+    /// Where the log goes: on Windows the machine-local data folder (logs must not roam with the
+    /// profile the save lives in), elsewhere, or with a folder given, beside the save.
+    /// </summary>
+    public static string LogFolder_Func(HostServices _services, string _dataFolder)
+    {
+        if (!OperatingSystem.IsWindows() || _services.DataDirectory is not null)
+        {
+            return _dataFolder;
+        }
+
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.IsPathRooted(local) && DataFolder.TryEnsure(Path.Combine(local, AppFolderName)) is null ? Path.Combine(local, AppFolderName) : _dataFolder;
     }
 }

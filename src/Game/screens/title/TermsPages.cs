@@ -93,5 +93,5 @@ public static class TermsPages
     /// </summary>
     public static int GetDeviceLanguage_Func() =>
         (Runtime.HasHost ? Runtime.Host.Services.Locale?.LanguageCode : null)
-        ?? DeviceLanguage.FromEnvironment_Func(Environment.GetEnvironmentVariable);
+        ?? DeviceLanguage.FromDevice_Func();
 }
