@@ -157,9 +157,13 @@ public class UI_Toast_Manager : Behaviour
     private UI_BaseToast_Script? ActivateElem_Func(string? _contentStr, Action? _endDel)
     {
         // Taps that repeat a refusal say it once, not once a tap after one another.
-        if (elemClassList.Find(e => e.PendingContent == (_contentStr ?? string.Empty)) is { } same)
+        var content = _contentStr ?? string.Empty;
+        foreach (var same in elemClassList)
         {
-            return same;
+            if (same.PendingContent == content)
+            {
+                return same;
+            }
         }
 
         if (poolClass?.Spawn_Func<UI_BaseToast_Script>(PoolingKey.ToastElem, null, 1f) is not { } elem)
