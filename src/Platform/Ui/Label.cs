@@ -222,7 +222,10 @@ public sealed class Label : Graphic
     {
         var size = Node is null ? Vector2.Zero : Rect.Size;
         var f = font ?? FontTable.Current?.Default;
-        if (!dirty && f == builtFont && size == builtSize && (f?.Version ?? 0) == builtFontVersion)
+        // The lines follow the width alone; the height matters only to a label that shrinks to fit
+        // it, so a long text grown to its own height is not laid out a second time.
+        var isSameSize = size.X == builtSize.X && (!shrink || size.Y == builtSize.Y);
+        if (!dirty && f == builtFont && isSameSize && (f?.Version ?? 0) == builtFontVersion)
         {
             return;
         }

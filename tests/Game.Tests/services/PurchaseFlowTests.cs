@@ -5,6 +5,7 @@ using Game.Tests.Screens;
 using Platform.Input;
 using Platform.Services;
 using Platform.Storage;
+using Platform.Ui;
 
 namespace Game.Tests.Services;
 
@@ -17,6 +18,7 @@ public class PurchaseFlowTests
 {
     private const string FailText = "The purchase failed. Please try again.";
     private const string NotSoldText = "This item is not sold in this edition.";
+    private const string LaterText = "Your purchase is kept. Its rewards arrive the next time you open the shop.";
 
     [Fact]
     public void A_package_bought_on_the_sheet_is_granted_once_saved_before_the_store_completes_it_and_then_sold_out()
@@ -225,6 +227,49 @@ public class PurchaseFlowTests
         Assert.Equal(0, Gems());
     }
 
+    [Fact]
+    public void A_paid_purchase_nothing_can_show_ends_the_request_says_so_once_and_is_granted_once_when_the_shop_opens_again()
+    {
+        var store = new MemoryPreferenceStore();
+        using var game = Open(store);
+        var service = (LocalPurchaseService)game.Host.Services.GetPurchases();
+        var confirmed = new List<string>();
+        service.Confirmed += t => confirmed.Add(t.TransactionId);
+        var overlay = RecordOverlay();
+
+        // The popup goes with its layer, as when the screen that held it is gone.
+        var popup = UI_RewardPopup_Manager.Instance!;
+        var layer = (RectNode)popup.Owner.Parent!;
+        popup.Owner.Destroy();
+        ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_2");
+        ShopScreen.TapSheet(game, "StoreBuy");
+        game.Step(2);
+
+        Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+        Assert.Equal(["show", "hide"], overlay.Log);
+        Assert.Equal(0, Gems());
+        Assert.Single(game.VisibleTexts(), t => t == LaterText);
+        Assert.DoesNotContain(FailText, game.VisibleTexts());
+        Assert.Single(service.Pending);
+        Assert.Empty(confirmed);
+
+        // Opening the shop while nothing can show it still grants nothing.
+        ReopenShop(game);
+        Assert.Equal(0, Gems());
+
+        UI_RewardPopup_Manager.Create_Func(layer).Init_Func();
+        ReopenShop(game);
+        Assert.Equal(100, Gems());
+        ShopScreen.CloseReward(game);
+        ReopenShop(game);
+        Assert.Equal(100, Gems());
+        Assert.Empty(service.Pending);
+        Assert.Single(confirmed);
+
+        using var again = Open(store);
+        Assert.Equal(100, Gems());
+    }
+
     // The ledger still owns the package; the record forgot it (a reset, a repaired save).
     [Fact]
     public void An_owned_package_the_record_lacks_is_granted_again_at_start_and_by_a_restore_and_only_then()
@@ -328,6 +373,13 @@ public class PurchaseFlowTests
     }
 
     private static int Gems() => ShopScreen.Gems();
+
+    private static void ReopenShop(TestGame game)
+    {
+        game.Tap(LobbyTemplates.TabPrefix + UI_BottomTab_Manager.TabType.Upgrade);
+        game.Tap(LobbyTemplates.TabPrefix + UI_BottomTab_Manager.TabType.Shop);
+        game.Step();
+    }
 
     private static string EnglishSave(string transactions) => SaveText.Example
         .Replace("\"langTypeID\":23", "\"langTypeID\":10", StringComparison.Ordinal)

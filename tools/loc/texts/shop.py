@@ -28,4 +28,12 @@ TEXTS = {
     "Lo_Result_DoubleLeft": t("오늘 {0}/{1}회 남음", "{0} of {1} left today", "今日はあと{0}/{1}回", "今天還剩 {0}/{1} 次", "Heute noch {0} von {1}", "Encore {0} sur {1} aujourd'hui", "Restam {0} de {1} hoje", "Quedan {0} de {1} hoy"),
     "Lo_Result_DoubleDone": t("골드 2배 획득!", "Gold doubled!", "ゴールド2倍！", "金幣變成兩倍！", "Gold verdoppelt!", "Or doublé !", "Ouro dobrado!", "¡Oro duplicado!"),
     "Lo_Result_DoubleLimit": t("오늘 {0}회 모두 사용, 초기화까지 {1}", "Daily limit of {0} reached, resets in {1}", "今日の{0}回はおしまい、リセットまで{1}", "今天的 {0} 次已用完，重置還有 {1}", "Heute alle {0} genutzt, neu in {1}", "Les {0} du jour sont utilisés, retour dans {1}", "Os {0} de hoje acabaram, volta em {1}", "Usaste los {0} de hoy, vuelve en {1}"),
+    "Lo_Purchase_Later": t("구매는 그대로 남아 있습니다. 다음에 상점을 열면 보상을 받을 수 있습니다.",
+                           "Your purchase is kept. Its rewards arrive the next time you open the shop.",
+                           "購入はなくなりません。次にショップを開くと報酬がもらえます。",
+                           "購買不會消失。下次打開商店時就能獲得獎勵。",
+                           "Dein Kauf bleibt erhalten. Die Belohnungen kommen, wenn du den Shop das nächste Mal öffnest.",
+                           "Votre achat est conservé. Les récompenses arrivent à la prochaine ouverture de la boutique.",
+                           "Sua compra foi mantida. As recompensas chegam na próxima vez que você abrir a loja.",
+                           "Tu compra se conserva. Las recompensas llegan la próxima vez que abras la tienda."),
 }

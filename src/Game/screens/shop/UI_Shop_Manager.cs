@@ -39,13 +39,14 @@ public class UI_Shop_Manager : Behaviour, UI_BottomTab_Manager.IBottomTabManager
 
     public void Selected_Func(bool _repeat)
     {
-        groupObj?.SetActive(true);
-
-        // Purchases paid while nothing could show their rewards are granted as the shop opens.
+        // Purchases paid while nothing could show their rewards are granted as the shop opens,
+        // before its cards come on screen so a package granted now shows as sold out.
         if (InAppSystem_Manager.HasInstance)
         {
             InAppSystem_Manager.Instance.GrantDeferred_Func();
         }
+
+        groupObj?.SetActive(true);
     }
 
     public void SelectCancel_Func() => groupObj?.SetActive(false);

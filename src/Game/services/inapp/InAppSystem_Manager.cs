@@ -34,7 +34,7 @@ public sealed class InAppSystem_Manager : Pemblin.SDK.Purchase.InAppSystem_Store
     /// <summary>Grants the purchases that came while nothing could show them; the shop calls it when it opens.</summary>
     public void GrantDeferred_Func()
     {
-        while (deferredList.Count > 0 && UI_RewardPopup_Manager.Instance is not null)
+        while (deferredList.Count > 0 && Popup is not null)
         {
             var transaction = deferredList[0];
             if (!IsTransactionGranted_Func(transaction))
@@ -79,7 +79,7 @@ public sealed class InAppSystem_Manager : Pemblin.SDK.Purchase.InAppSystem_Store
 
     protected override bool OnUnrequestedPurchase_Func(string _productId)
     {
-        if (UI_RewardPopup_Manager.Instance is not { } popup
+        if (Popup is not { } popup
             || !DataBase_Manager.Instance.GetInapp.TryGetData_Func(_productId, out var row)
             || !DataBase_Manager.Instance.GetShop.TryGetData_Func(row.shopKey, out var shopRow))
         {
@@ -91,7 +91,7 @@ public sealed class InAppSystem_Manager : Pemblin.SDK.Purchase.InAppSystem_Store
         return true;
     }
 
-    protected override bool IsGrantReady_Func() => UI_RewardPopup_Manager.Instance is not null;
+    protected override bool IsGrantReady_Func() => Popup is not null;
 
     protected override bool IsTransactionGranted_Func(PurchaseTransaction _transaction)
     {
@@ -117,6 +117,9 @@ public sealed class InAppSystem_Manager : Pemblin.SDK.Purchase.InAppSystem_Store
     }
 
     protected override IDisposable HoldGrant_Func() => SaveSystem_Manager.Instance?.HoldSaves_Func() ?? NoHold.Instance;
+
+    // A popup left behind by a lobby that is gone can grant nothing the player sees.
+    private static UI_RewardPopup_Manager? Popup => UI_RewardPopup_Manager.Instance is { IsDestroyed: false } popup ? popup : null;
 
     private static string? GetShopKey_Func(string _productId) =>
         DataBase_Manager.Instance.GetInapp.TryGetData_Func(_productId, out var row) ? row.shopKey : null;

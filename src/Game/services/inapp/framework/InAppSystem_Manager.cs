@@ -16,6 +16,9 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
     /// <summary>The text key of the toast for a product the store does not sell.</summary>
     public const string NotSold = "Lo_Purchase_NotSold";
 
+    /// <summary>The text key of the toast for a paid purchase whose rewards come later: it must not invite paying again.</summary>
+    public const string PurchaseLater = "Lo_Purchase_Later";
+
     [ThreadStatic]
     private static InAppSystem_Manager? instance;
 
@@ -130,9 +133,10 @@ public abstract class InAppSystem_Manager : FrameWork.GameSystem_Manager.IInitia
         callback?.Invoke(_isSuccess);
     }
 
-    /// <summary>Ends the request in progress with false and no toast: its purchase is kept to be granted later.</summary>
+    /// <summary>Ends the request in progress with false: its purchase is kept to be granted later, and the player is told so.</summary>
     protected void EndRequest_Func()
     {
+        toastPresenter.Show_Func(PurchaseLater);
         loadingOverlay.Hide_Func();
         var callback = callbackDel;
         callbackDel = null;
