@@ -8,8 +8,10 @@ namespace Platform.Raylib;
 /// Finds the art pages the scene's sprites sit on and has them decoded on workers at the size they
 /// will be drawn at: those on screen side by side at once, those of hidden screens (built before
 /// they open, or a wave's monsters) a few at a time ahead of their first draw. It also notes how
-/// much each page is enlarged on the canvas (a painting stretched to fill the screen), so a small
-/// window keeps such a page at the size that stays sharp.
+/// much each page is enlarged on screen (a painting stretched to fill it), so a small window keeps
+/// such a page at the size that stays sharp. Only what is shown counts: a page a hidden screen
+/// stretches is decoded ahead at the canvas's own size, a quarter of the memory, and is drawn from
+/// that copy until its full size, started the frame the screen opens, is ready.
 /// </summary>
 internal sealed class PagePrefetch
 {
@@ -21,10 +23,11 @@ internal sealed class PagePrefetch
     private const int MaxWaiting = 3;
 
     private readonly Dictionary<Texture, float> enlargement = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Texture> seen = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<(Texture Page, int Level)> started = [];
     private readonly List<Texture> shownFirst = [];
 
-    /// <summary>Canvas units per texel, the most any sprite of the page is drawn at (1 when none was seen).</summary>
+    /// <summary>Canvas units per texel, the most any shown sprite of the page is drawn at (1 while none was shown).</summary>
     public float EnlargementOf(Texture page) => enlargement.TryGetValue(page, out var e) ? e : 1f;
 
     /// <summary>The level a page is sampled at when the canvas is drawn at <paramref name="pixelsPerUnit"/>.</summary>
@@ -51,7 +54,7 @@ internal sealed class PagePrefetch
             Start(page, pixelsPerUnit, preloads);
         }
 
-        foreach (var (page, _) in enlargement)
+        foreach (var page in seen)
         {
             if (preloads.PendingCount >= MaxWaiting)
             {
@@ -106,7 +109,13 @@ internal sealed class PagePrefetch
 
     private void Note(Node node, Sprite sprite, float unitsPerTexel)
     {
-        if (node.ActiveInHierarchy && !shownFirst.Contains(sprite.Texture))
+        seen.Add(sprite.Texture);
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (!shownFirst.Contains(sprite.Texture))
         {
             shownFirst.Add(sprite.Texture);
         }

@@ -9,8 +9,9 @@ namespace Platform.Text;
 /// <see cref="LargeSize"/> a small face (a per-game subset) is baked whole; a large one bakes
 /// what text has asked for, a 128-codepoint block at a time, so a screen full of new labels
 /// costs one bake per size rather than one per label. From <see cref="LargeSize"/> up every
-/// face bakes only the blocks drawn at that size: a title needs a few dozen letters, and a
-/// whole subset at that size is an atlas of tens of megabytes.
+/// face bakes only the blocks drawn at that size: a title or a button needs a few dozen
+/// letters, and a whole subset at 64 px is an atlas of 8 MB held even where the language shows
+/// none of its ideographs.
 /// </summary>
 public sealed class FontFace
 {
@@ -21,7 +22,7 @@ public sealed class FontFace
     public const int WholeFaceLimit = 1200;
 
     /// <summary>From this bake size up, only the blocks drawn at the size are baked.</summary>
-    public const int LargeSize = 96;
+    public const int LargeSize = 48;
 
     private const int BlockSize = 0x80;
 
