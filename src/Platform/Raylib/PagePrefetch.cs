@@ -87,7 +87,7 @@ internal sealed class PagePrefetch
                     Note(node, sprite, image.Type == ImageType.Sliced && sprite.HasBorder ? image.BorderScale : Stretch(image, sprite));
                     break;
                 case SpriteRenderer { Sprite: { Texture.FilePath: not null } sprite } world:
-                    Note(node, sprite, world.UnitsPerTexel * worldUnitsToCanvas);
+                    Note(node, sprite, world.UnitsPerTexel * WorldScale(node) * worldUnitsToCanvas);
                     break;
             }
         }
@@ -97,6 +97,13 @@ internal sealed class PagePrefetch
         {
             Walk(children[i], worldUnitsToCanvas);
         }
+    }
+
+    // A puppet's parts are sized by their joints' scales, not by their texel size alone.
+    private static float WorldScale(Node node)
+    {
+        var m = node.WorldMatrix;
+        return MathF.Max(MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12)), MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22)));
     }
 
     private static float Stretch(Image image, Sprite sprite)
