@@ -16,6 +16,11 @@ namespace Platform.Raylib;
 internal sealed class PagePrefetch
 {
     private const float MinStretch = 1.3f;
+
+    // The field's puppets turn their parts and move by fractions of a texel; a half-size page
+    // made them visibly softer than the full-size one at half scale, so the field counts as drawn
+    // at least twice the canvas's size and keeps full-size pages down to a half-size window.
+    private const float FieldSharpness = 2f;
     private const float MipmapBelow = 0.55f;
 
     // Hidden screens' pages decode ahead only while few pages wait to be drawn: enough for the
@@ -84,10 +89,10 @@ internal sealed class PagePrefetch
             switch (components[i])
             {
                 case Image { Sprite: { Texture.FilePath: not null } sprite } image:
-                    Note(node, sprite, image.Type == ImageType.Sliced && sprite.HasBorder ? image.BorderScale : Stretch(image, sprite));
+                    Note(node, sprite, image.Type == ImageType.Sliced && sprite.HasBorder ? image.BorderScale : Stretch(image, sprite), MinStretch);
                     break;
                 case SpriteRenderer { Sprite: { Texture.FilePath: not null } sprite } world:
-                    Note(node, sprite, world.UnitsPerTexel * WorldScale(node) * worldUnitsToCanvas);
+                    Note(node, sprite, MathF.Max(FieldSharpness, world.UnitsPerTexel * WorldScale(node) * worldUnitsToCanvas), MinStretch);
                     break;
             }
         }
@@ -114,7 +119,7 @@ internal sealed class PagePrefetch
             : 1f;
     }
 
-    private void Note(Node node, Sprite sprite, float unitsPerTexel)
+    private void Note(Node node, Sprite sprite, float unitsPerTexel, float minStretch)
     {
         seen.Add(sprite.Texture);
         if (!node.ActiveInHierarchy)
@@ -129,7 +134,7 @@ internal sealed class PagePrefetch
 
         // A page seen only shrunk, or enlarged a little (a button's bounce), counts as made for
         // the canvas: only a real stretch is worth keeping a page at a larger size for.
-        var e = float.IsFinite(unitsPerTexel) && unitsPerTexel >= MinStretch ? unitsPerTexel : 1f;
+        var e = float.IsFinite(unitsPerTexel) && unitsPerTexel >= minStretch ? unitsPerTexel : 1f;
         if (!enlargement.TryGetValue(sprite.Texture, out var known) || e > known)
         {
             enlargement[sprite.Texture] = e;
