@@ -63,10 +63,17 @@ if (options.StageNumber is { } stageNumber && shippedLoad.GetAwaiter().GetResult
 
 Log.AddSink(new StandardErrorSink { MinimumLevel = LogLevel.Warning });
 var services = new HostServices { DataDirectory = options.DataDirectory, UseTestStore = options.TestStore };
-if (GameDataFolder.Prepare_Func(services, Console.Error, out var notice) is { } folderExit)
+if (GameDataFolder.Prepare_Func(services, Console.Error, out var notice, out var folderLock) is { } folderExit)
 {
+    if (folderExit == GameDataFolder.AlreadyRunningExit && !options.Headless && DisplayCheck.HasDisplay())
+    {
+        AlreadyRunningWindow.Show_Func(notice!, options.Frames, options.ScreenshotPath);
+    }
+
     return folderExit;
 }
+
+using var heldFolder = folderLock;
 
 if (options.Headless)
 {
@@ -109,7 +116,15 @@ if (!DisplayCheck.HasDisplay())
 
 var runStarted = DateTime.UtcNow;
 using (var host = new RaylibHost(
-    new RaylibHostOptions { Title = "Pemblin Quest", MaxFrames = options.Frames, ScreenshotPath = screenshot },
+    new RaylibHostOptions
+    {
+        Title = "Pemblin Quest",
+        MaxFrames = options.Frames,
+        ScreenshotPath = screenshot,
+        FitToScreen = true,
+        WindowMemoryPath = notice is null && services.GetDataDirectory() is { } dataFolder ? Path.Combine(dataFolder, "window.txt") : null,
+        IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon", "icon-256.png"),
+    },
     services))
 {
     host.Open();

@@ -20,7 +20,7 @@ public static class AtlasForge
     /// <summary>The atlas folders under the art root: those holding at least one SVG, in name order.</summary>
     public static IReadOnlyList<string> AtlasFolders(string artRoot) =>
         [.. Directory.EnumerateDirectories(artRoot)
-            .Where(d => Directory.EnumerateFiles(d, "*.svg").Any())
+            .Where(d => Path.GetFileName(d) != IconForge.FolderName && Directory.EnumerateFiles(d, "*.svg").Any())
             .OrderBy(d => Path.GetFileName(d), StringComparer.Ordinal)];
 
     public static ForgedAtlas Forge(string atlasFolder)

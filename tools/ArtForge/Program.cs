@@ -30,6 +30,13 @@ try
         Console.WriteLine($"{atlas.Name}: {count} sprites on {atlas.Pages.Count} page(s)");
     }
 
+    var icon = Path.Combine(art, IconForge.FolderName, "icon.svg");
+    if (File.Exists(icon))
+    {
+        IconForge.Forge(icon, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(output))!, "icon"));
+        Console.WriteLine($"icon: {IconForge.PngSizes.Length} sizes, .ico and .icns");
+    }
+
     Console.WriteLine($"done in {clock.ElapsedMilliseconds} ms");
     return 0;
 }

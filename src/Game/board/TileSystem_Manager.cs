@@ -4,6 +4,7 @@ using System.Numerics;
 using Pemblin;
 using Pemblin.TileSystem;
 using Platform.Animation;
+using Platform.Graphics;
 using Platform.Loop;
 using Platform.Tweening;
 using Platform.Ui;
@@ -346,9 +347,44 @@ public sealed class TileSystem_Manager : TileSystem
             isBattleToastShown = false;
         }
 
-        if (!_isPressed || flowLink.IsTouchBlocked || !IsMatchable_Func(false, out _))
+        if (_isPressed && IsCellPressWelcome() && TryGetTouchCell_Func(touchPointDel(), out var x, out var y) && !IsRepeatPress_Func(x, y))
         {
-            return;
+            OnTouch_Func(x, y, false);
+        }
+    }
+
+    /// <summary>
+    /// The keyboard's or gamepad's press on the cursor's cell: the same as a tap there. Every key
+    /// press is meant, so no press is taken for the second half of a double click.
+    /// </summary>
+    public void OnCursorPress_Func(int _x, int _y)
+    {
+        if (IsCellPressWelcome() && CheckInOfRange_Func(_x, _y))
+        {
+            OnTouch_Func(_x, _y, false);
+        }
+    }
+
+    /// <summary>A cell's square on the canvas, measured as a tap is, so the keyboard's cursor sits where a tap would land.</summary>
+    public bool TryGetCellRect_Func(int _x, int _y, out Rect _rect)
+    {
+        RefreshPivotAdjust();
+        _rect = default;
+        if (pivotRtrf is null || pivotAdjustValue.X <= 0f || pivotAdjustValue.Y <= 0f || !CheckInOfRange_Func(_x, _y))
+        {
+            return false;
+        }
+
+        var min = pivotRtrf.Position + (new Vector2(_x, _y) * pivotAdjustValue);
+        _rect = new Rect(min.X, min.Y, pivotAdjustValue.X, pivotAdjustValue.Y);
+        return true;
+    }
+
+    private bool IsCellPressWelcome()
+    {
+        if (flowLink.IsTouchBlocked || !IsMatchable_Func(false, out _))
+        {
+            return false;
         }
 
         if (flowLink.IsBattlePhase)
@@ -360,13 +396,10 @@ public sealed class TileSystem_Manager : TileSystem
                 toastPresenter.Show_Func("Lo_BattlePhase_Wait");
             }
 
-            return;
+            return false;
         }
 
-        if (TryGetTouchCell_Func(touchPointDel(), out var x, out var y) && !IsRepeatPress_Func(x, y))
-        {
-            OnTouch_Func(x, y, false);
-        }
+        return true;
     }
 
     /// <summary>
@@ -801,7 +834,7 @@ public sealed class TileSystem_Manager : TileSystem
         // Only the best stage has a wave in progress; every stage before it has been cleared.
         var wave = best.stageID == stageID ? best.waveID : stage.mGroupCnt;
         var format = DataText.GetText_Func("Lo_BestWave_Format") ?? "{0}/{1}";
-        return string.Format(CultureInfo.CurrentCulture, format, wave, stage.mGroupCnt);
+        return Pemblin.FrameWork.LczLibrary.SafeFormat_Func("Lo_BestWave_Format", format, wave, stage.mGroupCnt);
     }
 
     private void SetNotice(string title, string desc, string time)

@@ -39,18 +39,37 @@ public sealed partial class UserSystem_Manager : Pemblin.FrameWork.UserSystem_Ma
     }
 
     /// <summary>
-    /// Adopts the saved record. Text that is not a record the game can use is kept aside, never
-    /// deleted, and the player starts afresh, with one log line saying where the old text went.
+    /// Adopts the saved record, mended member by member where it is damaged. Text that is not a
+    /// record at all is kept aside, never deleted, and the previous good copy is tried before the
+    /// player starts afresh, with one log line saying where the old text went.
     /// </summary>
     public override void OnLoadUserDataStr_Func(string _text)
     {
-        if (UserDataRepair.TryRead_Func(_text, BuildNewUserData_Func(), out var reason) is { } data)
+        var save = Pemblin.SaveSystem.SaveSystem_Manager.Instance;
+        var newPlayer = BuildNewUserData_Func();
+        var stageCount = DataBase_Manager.Instance.GetStage.dataArr.Length;
+        if (UserDataRepair.TryRead_Func(_text, newPlayer, out var reason, out var isMended, stageCount) is { } data)
         {
+            if (isMended)
+            {
+                var kept = save?.KeepAside_Func(_text) ?? "nowhere (no save service)";
+                Pemblin.Debug_C.Log_Func($"UserSystem_Manager) the saved record was mended; kept the text as it was as {kept}", Pemblin.PrintLogType.Save);
+            }
+
             userData = data;
             return;
         }
 
-        var aside = Pemblin.SaveSystem.SaveSystem_Manager.Instance?.KeepAside_Func(_text) ?? "nowhere (no save service)";
+        var aside = save?.KeepAside_Func(_text) ?? "nowhere (no save service)";
+        if (save?.TryGetBackupUserData_Func(out var backupText) == true && backupText != _text
+            && UserDataRepair.TryRead_Func(backupText, newPlayer, out _, stageCount) is { } backup)
+        {
+            Pemblin.Debug_C.Error_Func($"UserSystem_Manager) the saved record could not be read ({reason}); kept it as {aside} and loaded the previous good save", Pemblin.PrintLogType.Save);
+            userData = backup;
+            save.Save_Func(true);
+            return;
+        }
+
         Pemblin.Debug_C.Error_Func($"UserSystem_Manager) the saved record could not be read ({reason}); kept it as {aside} and started a new record", Pemblin.PrintLogType.Save);
         OnLoadNewUserData_Func();
     }

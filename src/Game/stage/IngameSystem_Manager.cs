@@ -286,7 +286,9 @@ public sealed class IngameSystem_Manager : Behaviour, IBoardFlow, IBattleFlow, I
             var gold = stageSystem_Manager.GetResultData.totalGold;
             if (gold > 0)
             {
-                UserSystem_Manager.Instance.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gold, gold);
+                // The run's pay is on the disk before the lobby shows it: a kill now must not take it back.
+                UserSystem_Manager.Instance.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gold, gold, _isSave: false);
+                Pemblin.SaveSystem.SaveSystem_Manager.Instance?.SaveNow_Func();
             }
 
             revivalClass?.Deactivate_Func(false);

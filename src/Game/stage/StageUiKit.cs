@@ -76,5 +76,5 @@ public static class StageUiKit
     /// <summary>The localized text of a key, or the key itself when the table lacks it, so a gap shows instead of a blank.</summary>
     public static string Lcz(string _key) => DataText.GetText_Func(_key) ?? _key;
 
-    public static string Lcz(string _key, params object[] _args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Lcz(_key), _args);
+    public static string Lcz(string _key, params object[] _args) => Pemblin.FrameWork.LczLibrary.SafeFormat_Func(_key, Lcz(_key), _args);
 }

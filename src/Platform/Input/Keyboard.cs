@@ -13,6 +13,17 @@ public sealed class Keyboard
     /// <summary>Whether any of the keys went down this frame.</summary>
     public bool IsAnyPressed => Array.IndexOf(pressed, true) >= 0;
 
+    /// <summary>One of the arrows (or the stick, or WASD) went down this frame; the direction, y up.</summary>
+    public bool TryGetDirection(out int dx, out int dy)
+    {
+        dx = (pressed[(int)Key.Right] ? 1 : 0) - (pressed[(int)Key.Left] ? 1 : 0);
+        dy = (pressed[(int)Key.Up] ? 1 : 0) - (pressed[(int)Key.Down] ? 1 : 0);
+        return dx != 0 || dy != 0;
+    }
+
+    /// <summary>A confirm press this frame: Enter, Space or the gamepad's A.</summary>
+    public bool IsSubmitPressed => pressed[(int)Key.Enter] || pressed[(int)Key.Space];
+
     /// <summary>A press the host read (or a test injects) for the coming frame.</summary>
     internal void Queue(Key key)
     {
@@ -21,6 +32,9 @@ public sealed class Keyboard
             queued[(int)key] = true;
         }
     }
+
+    /// <summary>Takes a press this frame so nothing later in the frame answers it too.</summary>
+    internal void Consume(Key key) => pressed[(int)key] = false;
 
     internal void Advance()
     {

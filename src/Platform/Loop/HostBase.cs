@@ -72,6 +72,8 @@ public abstract class HostBase : IHost, IDisposable
 
     public UiInput Interface { get; } = new();
 
+    public UiFocus Focus { get; } = new();
+
     public TweenRunner Tweens { get; } = new();
 
     public AnimationSystem Animators { get; } = new();
@@ -160,6 +162,7 @@ public abstract class HostBase : IHost, IDisposable
             case FramePhase.InterfaceInput:
                 // The clock has not moved yet; a drag measures its speed over the frame now starting.
                 Interface.Process(this, unscaledDelta);
+                Focus.Process(this);
                 break;
             case FramePhase.Time:
                 Time.Advance(unscaledDelta);

@@ -31,6 +31,9 @@ public interface IHost
     /// <summary>Routes the pointer to the canvas before any game code runs.</summary>
     UiInput Interface { get; }
 
+    /// <summary>Keyboard and gamepad focus over the buttons a tap could reach.</summary>
+    UiFocus Focus { get; }
+
     TweenRunner Tweens { get; }
 
     AnimationSystem Animators { get; }

@@ -33,13 +33,19 @@ public sealed class RaylibHost : HostBase
     private RaylibRenderer? renderer;
     private CanvasTarget shotTarget;
     private X11ClickWatch? clickWatch;
+    private readonly KeyReader keys = new();
+    private readonly DesktopWindow window;
+    private readonly Action<Key> queueKey;
     private bool polledDown;
     private bool windowOpen;
+    private bool left;
 
     public RaylibHost(RaylibHostOptions options, HostServices? services = null)
         : base(services)
     {
         this.options = options;
+        window = new DesktopWindow(options);
+        queueKey = QueueKey;
     }
 
     /// <summary>Opens the window; false (with the reason logged) when there is no display.</summary>
@@ -53,9 +59,12 @@ public sealed class RaylibHost : HostBase
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: everything is drawn into a single-sample canvas, so it would change no
         // pixel and only cost memory and start-up time.
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
-        Rl.SetWindowMinSize(180, 180);
+        window.Open(new Vector2(Canvas.Width, Canvas.Height));
+        unsafe
+        {
+            Win32WindowHook.TryAttach((IntPtr)Rl.GetWindowHandle(), OnSessionEnding);
+        }
+
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(TargetFrameRate);
 
@@ -88,9 +97,10 @@ public sealed class RaylibHost : HostBase
                 Rl.SetTargetFPS(appliedFps);
             }
 
+            keys.Read(queueKey, Rl.GetFrameTime());
+            window.Update(keys.FullscreenAsked);
             var box = CurrentLetterbox();
             Scene.Camera.SetWindowMapping(box.Scale, box.Offset, Canvas.Height);
-            ReadKeys();
             RunFrame(Rl.GetFrameTime(), ReadPointer(box));
             AudioSystem.Device.Update();
 
@@ -153,6 +163,27 @@ public sealed class RaylibHost : HostBase
             shotTarget.Unload();
         }
 
+        Leave();
+    }
+
+    // Logoff or shutdown on Windows: the process may end as soon as this returns, so the save
+    // happens here, as the close button's would, and is on the disk before it returns.
+    private void OnSessionEnding()
+    {
+        Leave();
+        Services.Preferences?.Flush();
+        RequestQuit();
+    }
+
+    private void Leave()
+    {
+        if (left)
+        {
+            return;
+        }
+
+        left = true;
+        window.Remember();
         RaiseQuitting();
     }
 
@@ -251,6 +282,7 @@ public sealed class RaylibHost : HostBase
             renderer = null;
             preloads.Dispose();
             clickWatch?.Dispose();
+            Win32WindowHook.Detach();
             Rl.CloseWindow();
             windowOpen = false;
         }
@@ -260,29 +292,13 @@ public sealed class RaylibHost : HostBase
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(WindowSize(), new Vector2(Canvas.Width, Canvas.Height));
 
-    // The key queue, not the key state: a key pressed and let go between two polls never shows
-    // as down, but its press is still queued.
-    private void ReadKeys()
-    {
-        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
-        {
-            QueueKey((KeyboardKey)key switch
-            {
-                KeyboardKey.Escape => Key.Escape,
-                KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
-                KeyboardKey.Space => Key.Space,
-                _ => Key.None,
-            });
-        }
-    }
-
     private PointerSample ReadPointer(in Letterbox box)
     {
         var canvasPoint = box.WindowToCanvas(Rl.GetMousePosition());
         var pressed = Rl.IsMouseButtonPressed(MouseButton.Left);
         var held = Rl.IsMouseButtonDown(MouseButton.Left);
         var released = Rl.IsMouseButtonReleased(MouseButton.Left);
-        var rawClicks = clickWatch?.Drain() ?? 0;
+        var rawClicks = clickWatch?.Drain() ?? (Win32WindowHook.IsAttached ? Win32WindowHook.Drain() : 0);
 
         // A click that came and went between two polls, while the polled button stayed up: the
         // host's input turns it into a tap. One that ended after a stalled frame (the window was

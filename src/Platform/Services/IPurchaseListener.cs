@@ -12,4 +12,10 @@ public interface IPurchaseListener
     PurchaseProcessingResult ProcessPurchase(PurchaseTransaction transaction);
 
     void OnPurchaseFailed(PurchaseProduct product, string reason);
+
+    /// <summary>
+    /// Whether the game's record already holds a grant under this transaction id: a store whose
+    /// own ledger was lost asks before handing out an id, so no id is ever given twice.
+    /// </summary>
+    bool IsTransactionGranted(string transactionId) => false;
 }

@@ -155,7 +155,21 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         }
     }
 
+    // Analytics can never stop the game: an id that cannot be read or kept lives for this session only.
     private string LoadOrCreateUserId()
+    {
+        try
+        {
+            return LoadOrCreateStoredUserId();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Diagnostics.Log.Warning($"analytics: the user id cannot be read or kept ({ex.Message}); this session uses one of its own");
+            return Guid.NewGuid().ToString("N");
+        }
+    }
+
+    private string LoadOrCreateStoredUserId()
     {
         if (directory is null)
         {

@@ -111,7 +111,25 @@ public sealed class LocalPurchaseService : IPurchaseService
         }
     }
 
-    public void RestoreTransactions(Action<bool> done) => done(IsReady);
+    /// <summary>
+    /// Hands every owned non-consumable over again as a restored purchase, so a record that lost
+    /// one (a reset, a repaired save) gets it back; the game grants only what its record lacks.
+    /// </summary>
+    public void RestoreTransactions(Action<bool> done)
+    {
+        if (IsReady && listener is not null)
+        {
+            foreach (var productId in ownedSet.Order(StringComparer.Ordinal).ToArray())
+            {
+                if (productDic.TryGetValue(productId, out var product) && product.Kind == PurchaseProductKind.NonConsumable)
+                {
+                    listener.ProcessPurchase(new PurchaseTransaction("restore:" + productId, product, isRestored: true));
+                }
+            }
+        }
+
+        done(IsReady);
+    }
 
     private void OnSheetAnswered(StoreSheet sheet, bool isBought)
     {
@@ -127,11 +145,25 @@ public sealed class LocalPurchaseService : IPurchaseService
         }
 
         // Paid: on the ledger before the game hears of it, so a crash in between loses nothing.
-        var transaction = new PurchaseTransaction("T" + nextTransaction.ToString(CultureInfo.InvariantCulture), sheet.Product);
-        nextTransaction++;
+        var transaction = new PurchaseTransaction(NewTransactionId(), sheet.Product);
         pendingList.Add(transaction);
         SaveLedger();
         Deliver(transaction);
+    }
+
+    // The ledger's counter alone is not enough: a lost or damaged ledger would start again at an
+    // id the game's record already holds, and that purchase would count as granted long ago.
+    private string NewTransactionId()
+    {
+        while (true)
+        {
+            var id = "T" + nextTransaction.ToString(CultureInfo.InvariantCulture);
+            nextTransaction = nextTransaction == int.MaxValue ? 1 : nextTransaction + 1;
+            if (!pendingList.Exists(t => t.TransactionId == id) && listener?.IsTransactionGranted(id) != true)
+            {
+                return id;
+            }
+        }
     }
 
     private void Deliver(PurchaseTransaction transaction)
@@ -160,6 +192,7 @@ public sealed class LocalPurchaseService : IPurchaseService
 
     private void LoadLedger()
     {
+        nextTransaction = 1;
         pendingList.Clear();
         ownedSet.Clear();
         var text = ledgerStore?.GetString(LedgerKey) ?? string.Empty;
@@ -168,7 +201,7 @@ public sealed class LocalPurchaseService : IPurchaseService
             var parts = line.Split('|');
             switch (parts)
             {
-                case ["next", var number] when int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var next):
+                case ["next", var number] when int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var next) && next > 0:
                     nextTransaction = Math.Max(nextTransaction, next);
                     break;
                 case ["owned", var productId]:
@@ -176,6 +209,11 @@ public sealed class LocalPurchaseService : IPurchaseService
                     break;
                 case ["pending", var transactionId, var productId] when productDic.TryGetValue(productId, out var product):
                     pendingList.Add(new PurchaseTransaction(transactionId, product));
+                    if (transactionId.StartsWith('T') && int.TryParse(transactionId.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out var held) && held < int.MaxValue)
+                    {
+                        nextTransaction = Math.Max(nextTransaction, held + 1);
+                    }
+
                     break;
                 default:
                     // A line this version cannot read (or a product no longer sold) is dropped.

@@ -18,6 +18,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private readonly Dictionary<string, string> values;
+    private Dictionary<string, string>? backupValues;
     private readonly LatestWinsWriter? writer;
 
     /// <summary>
@@ -67,6 +68,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    public string? GetBackupString(string key) => backupValues is { } backup && backup.TryGetValue(key, out var value) ? value : null;
 
     public void Flush() => writer?.Flush();
 
@@ -192,12 +195,38 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             }
 
             var map = JsonSerializer.Deserialize(bytes, PreferenceJson.Default.DictionaryStringString);
-            return map is null || map.Values.Any(v => v is null) ? null : new Dictionary<string, string>(map, StringComparer.Ordinal);
+            if (map is null || map.Values.Any(v => v is null))
+            {
+                return null;
+            }
+
+            // A key written twice keeps its last value, as the reader gives it, but not silently.
+            if (CountTopLevelMembers(bytes) > map.Count)
+            {
+                Log.Warning($"Preferences: {path} holds a key more than once; kept the last of each");
+            }
+
+            return new Dictionary<string, string>(map, StringComparer.Ordinal);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             return null;
         }
+    }
+
+    private static int CountTopLevelMembers(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        var count = 0;
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == 1)
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     private Dictionary<string, string> Load()
@@ -236,6 +265,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
         if ((main ?? temp) is { } newest)
         {
+            backupValues = backup;
             return newest;
         }
 

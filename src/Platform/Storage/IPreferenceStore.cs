@@ -20,6 +20,12 @@ public interface IPreferenceStore
     }
 
     /// <summary>
+    /// The text the previous good copy of the store held under the key when the store was
+    /// opened, or null when there is none: where a value the game cannot use is looked for next.
+    /// </summary>
+    string? GetBackupString(string key) => null;
+
+    /// <summary>
     /// Keeps text that could not be read next to the store, under a name of its own, and never
     /// deletes it. Returns where it went, for the log line.
     /// </summary>

@@ -1,4 +1,5 @@
 using Platform.Graphics;
+using Platform.Input;
 using Platform.Scene;
 
 namespace Platform.Ui;
@@ -46,6 +47,9 @@ public sealed class Button : Behaviour
     public Color DisabledTint { get; set; } = new(160, 160, 160, 200);
 
     public bool IsPressed { get; private set; }
+
+    /// <summary>A key that clicks this button while a tap could reach it (an Enter hotkey only while no focus ring shows).</summary>
+    public Key Hotkey { get; set; }
 
     /// <summary>Whether touches can reach it now: active, enabled, interactable and inside interactable groups.</summary>
     public bool IsInteractableInHierarchy

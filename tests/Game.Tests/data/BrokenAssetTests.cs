@@ -25,6 +25,7 @@ public class BrokenAssetTests
         { "missing terms page", "terms/ja/privacy.txt", "is missing" },
         { "empty terms page", "terms/de/service.txt", "is empty" },
         { "bad byte in a terms page", "terms/ko/service.txt", "is not valid UTF-8" },
+        { "oversized terms page", "terms/en/service.txt", "holds 20971520 bytes, more than the 65536 a page may hold" },
     };
 
     [Theory]
@@ -105,6 +106,7 @@ public class BrokenAssetTests
                 break;
             case "missing terms page": File.Delete(P("terms/ja/privacy.txt")); break;
             case "empty terms page": File.WriteAllText(P("terms/de/service.txt"), " \n"); break;
+            case "oversized terms page": File.WriteAllBytes(P("terms/en/service.txt"), System.Text.Encoding.ASCII.GetBytes(new string('x', 20 * 1024 * 1024))); break;
             case "bad byte in a terms page": BadByte("terms/ko/service.txt"); break;
             default: throw new ArgumentException("no such damage: " + damage);
         }

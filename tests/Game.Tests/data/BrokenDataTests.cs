@@ -55,6 +55,11 @@ public class BrokenDataTests
         { "missing table", "tables/DB_LogEventDataGroup.json", "cannot be read" },
         { "bad text sheet", "loc/Localize.csv: field header", "expected \"Key,ko,en,ja,tw,de,fr,pt,es\"" },
         { "missing text", "loc/Localize.csv: row \"Lo_StageName_12\", field Key", "the row is missing" },
+        { "format items beyond the values", "loc/Localize.csv: row \"Lo_DailyMaxCount\", field en", "\"{0}{1}{99}\" uses {0}{1}{99}, which are not counted from {0} without a gap" },
+        { "a lone brace in a format text", "loc/Localize.csv: row \"Lo_BestWave_Format\", field ja", "\"%s%n{\" has a '{' at 4 that starts no format item" },
+        { "an unclosed format item", "loc/Localize.csv: row \"Lo_BestWave_Format\", field de", "\"Best {0\" has a '{' at 5 that starts no format item" },
+        { "a translation with other items", "loc/Localize.csv: row \"Lo_DailyMaxCount\", field fr", "\"{1} {2}\" uses {1}{2}, which are not counted from {0}" },
+        { "a translation missing an item", "loc/Localize.csv: row \"Lo_DailyMaxCount\", field pt", "\"Hoje {0}\" uses {0}, the English text {0}{1}" },
         { "missing template", "Log.json", "the template is missing" },
     };
 
@@ -113,12 +118,44 @@ public class BrokenDataTests
                 var texts = Path.Combine(copy.Root, "loc", "Localize.csv");
                 File.WriteAllLines(texts, File.ReadAllLines(texts).Where(line => !line.StartsWith("Lo_StageName_12,", StringComparison.Ordinal)));
                 break;
+            case "format items beyond the values":
+                SetText(copy, "Lo_DailyMaxCount", 2, "{0}{1}{99}");
+                break;
+            case "a lone brace in a format text":
+                SetText(copy, "Lo_BestWave_Format", 3, "%s%n{");
+                break;
+            case "an unclosed format item":
+                SetText(copy, "Lo_BestWave_Format", 5, "Best {0");
+                break;
+            case "a translation with other items":
+                SetText(copy, "Lo_DailyMaxCount", 6, "{1} {2}");
+                break;
+            case "a translation missing an item":
+                SetText(copy, "Lo_DailyMaxCount", 7, "Hoje {0}");
+                break;
             case "missing template":
                 File.Delete(Path.Combine(copy.Root, "data", "Log.json"));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(what), what, null);
         }
+    }
+
+    // One cell of the text sheet (column 2 is English), the row otherwise as shipped.
+    private static void SetText(BrokenCopy copy, string key, int column, string text)
+    {
+        var sheet = Path.Combine(copy.Root, "loc", "Localize.csv");
+        File.WriteAllLines(sheet, File.ReadAllLines(sheet).Select(line =>
+        {
+            if (!line.StartsWith(key + ",", StringComparison.Ordinal))
+            {
+                return line;
+            }
+
+            var cells = line.Split(',');
+            cells[column] = text;
+            return string.Join(',', cells);
+        }));
     }
 
     [Theory]

@@ -24,6 +24,8 @@ public sealed class DamagedMachineTests
         ["--data-dir on a read-only file system"] = new(_ => Args("--data-dir", "/proc/pemblin-data"), 2, "cannot be used as the data folder", s => Only(s)),
         ["--data-dir empty"] = new(_ => Args("--data-dir", string.Empty), 2, "--data-dir needs a folder name", s => Only(s)),
         ["--data-dir only spaces"] = new(_ => Args("--data-dir", "   "), 2, "--data-dir needs a folder name", s => Only(s)),
+        ["--data-dir is the root"] = new(_ => Args("--data-dir", "/"), 2, "/ is a folder of the system", s => Assert.False(File.Exists("/player.prefs"))),
+        ["--data-dir is /etc"] = new(_ => Args("--data-dir", "/etc/"), 2, "/etc is a folder of the system", s => Assert.False(File.Exists("/etc/player.prefs"))),
 
         ["default folder cannot be made"] = new(
             s => (null, new() { ["HOME"] = Path.Combine(s, "home"), ["XDG_DATA_HOME"] = Touch(s, "blocker") }, [Headless, "--frames", "5"]),
@@ -38,6 +40,8 @@ public sealed class DamagedMachineTests
 
         ["game.log is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "game.log"))), 0, "no log file in", s => HasSave(s)),
         ["game.log is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "game.log"))), 0, "no log file in", s => HasSave(s)),
+        ["the analytics id is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "analytics-user-id", "x"))), 0, null, s => HasSave(s)),
+        ["the clock on the last day of the calendar"] = new(s => AtClock(s, "9999-12-31 23:59:00"), 0, null, s => HasSave(s)),
         ["the analytics id is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "analytics-user-id"))), 0, null, s => HasSave(s)),
         ["player.prefs is a FIFO"] = new(s => InData(s, d => MakeFifo(Path.Combine(d, "player.prefs"))), 0, "was not a file; moved it", s => HasSave(s, aside: 1)),
         ["player.prefs is a folder"] = new(s => InData(s, d => Directory.CreateDirectory(Path.Combine(d, "player.prefs", "x"))), 0, "was not a file; moved it", s => HasSave(s, aside: 1)),
@@ -55,6 +59,13 @@ public sealed class DamagedMachineTests
                 HasSave(s, aside: 1);
                 Assert.Equal("{\"torn", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(s, "data"), "*.bak.unreadable-*"))));
             }),
+
+        ["the save repeats a member"] = new(s => SavedAs(s, SaveText.Example.Replace("\"playtime\":0", "\"playtime\":0,\"playtime\":5", StringComparison.Ordinal)), 0, "playtime was given more than once", s => HasSave(s, aside: 1)),
+        ["the save repeats a part"] = new(
+            s => SavedAs(s, SaveText.Example.Replace("\"userWealthDataGroup\":", "\"userWealthDataGroup\":{\"userWealthDataList\":[]},\"userWealthDataGroup\":", StringComparison.Ordinal)),
+            0,
+            "userWealthDataGroup was given more than once",
+            s => HasSave(s, aside: 1)),
 
         ["a truncated font"] = new(s => Broken(s, "truncated font"), 1, "fonts/latin/DejaVuSans-Bold.ttf: is cut short", s => NoData(s)),
         ["a bad byte in a table"] = new(s => Broken(s, "bad byte in a table"), 1, "data/tables/DB_StageDataGroup.json: is not valid UTF-8", s => NoData(s)),
@@ -111,7 +122,8 @@ public sealed class DamagedMachineTests
     [Theory]
     [InlineData("-TERM")]
     [InlineData("-INT")]
-    public async Task A_logout_or_ctrl_c_quits_like_the_close_button_with_the_final_stamp_and_save(string signal)
+    [InlineData("-HUP")]
+    public async Task A_logout_ctrl_c_or_a_closed_terminal_quits_like_the_close_button_with_the_final_stamp_and_save(string signal)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -119,17 +131,12 @@ public sealed class DamagedMachineTests
         }
 
         var scratch = Directory.CreateTempSubdirectory("pq-signal-").FullName;
+        Process? game = null;
         try
         {
             var data = Path.Combine(scratch, "data");
-            new FilePreferenceStore(data).SetString(SaveSystem_Manager.SaveKey, SaveText.Example);
-
-            // The damaged backup makes the game say one line once its store is open, which is
-            // after it listens for signals: the test knows when to send one.
-            File.WriteAllText(Path.Combine(data, "player.prefs.bak"), "{\"torn");
-            using var game = GameProcess.Start(null, null, Headless, "--frames", int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data);
+            game = await RunningGame.StartAsync(data);
             var output = game.StandardOutput.ReadToEndAsync();
-            Assert.Contains("could not be read", await game.StandardError.ReadLineAsync(), StringComparison.Ordinal);
 
             var signalled = DateTime.Now.Ticks;
             using (var kill = Process.Start("kill", [signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
@@ -147,11 +154,21 @@ public sealed class DamagedMachineTests
         }
         finally
         {
+            RunningGame.Stop(game);
             Directory.Delete(scratch, true);
         }
     }
 
     private static (string?, Dictionary<string, string?>, string[]) Args(params string[] args) => (null, [], [Headless, "--frames", "5", .. args]);
+
+    // The real clock of the game process, moved by the preloaded time library that CI installs.
+    private static (string?, Dictionary<string, string?>, string[]) AtClock(string scratch, string time)
+    {
+        const string Library = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1";
+        Assert.True(File.Exists(Library), "the faketime package is needed (.ci/run installs it)");
+        var environment = new Dictionary<string, string?> { ["LD_PRELOAD"] = Library, ["FAKETIME"] = "@" + time, ["FAKETIME_DONT_FAKE_MONOTONIC"] = "1" };
+        return (null, environment, [Headless, "--frames", "30", "--data-dir", Path.Combine(scratch, "data")]);
+    }
 
     private static (string?, Dictionary<string, string?>, string[]) Shot(string path) => (null, [], ["--screenshot", path, "--frames", "1"]);
 
@@ -162,6 +179,9 @@ public sealed class DamagedMachineTests
         damage(data);
         return Args("--data-dir", data);
     }
+
+    private static (string?, Dictionary<string, string?>, string[]) SavedAs(string scratch, string record) =>
+        InData(scratch, d => new FilePreferenceStore(d).SetString(SaveSystem_Manager.SaveKey, record));
 
     private static (string?, Dictionary<string, string?>, string[]) Broken(string scratch, string damage)
     {

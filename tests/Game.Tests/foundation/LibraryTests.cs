@@ -85,6 +85,31 @@ public class LibraryTests
         Assert.Equal("10:00:00.250", Pemblin_Library.ToString_HMS_Func(new TimeSpan(0, 10, 0, 0, 250), true, true));
     }
 
+    // The calendar's first and last days: every sum stops at its edge instead of throwing.
+    [Theory]
+    [InlineData("9999-12-31T23:59:00", "MidNight", "9999-12-31T23:59:59.9999999")]
+    [InlineData("9999-12-31T23:59:00", "AfterDay", "9999-12-31T23:59:59.9999999")]
+    [InlineData("9999-12-31T23:59:00", "AfterDayBack", "9999-12-29T23:59:00")]
+    [InlineData("9999-12-31T23:59:00", "NextMonday", "9999-12-31T23:59:59.9999999")]
+    [InlineData("9999-12-31T23:59:00", "NextMonth", "9999-12-31T23:59:59.9999999")]
+    [InlineData("0001-01-01T00:00:00", "MidNight", "0001-01-02T00:00:00")]
+    [InlineData("0001-01-01T00:00:00", "AfterDayBack", "0001-01-01T00:00:00")]
+    [InlineData("0001-01-01T00:00:00", "SubtractYear", "0001-01-01T00:00:00")]
+    public void Date_sums_saturate_at_the_first_and_last_days_of_the_calendar(string at, string sum, string expected)
+    {
+        var t = DateTime.Parse(at, System.Globalization.CultureInfo.InvariantCulture);
+        var result = sum switch
+        {
+            "MidNight" => Pemblin_Library.GetMidNight_Func(t),
+            "AfterDay" => Pemblin_Library.GetAfterDay_Func(t, 3),
+            "AfterDayBack" => Pemblin_Library.GetAfterDay_Func(t, -2),
+            "NextMonday" => Pemblin_Library.GetNextDayOfWeek_Func(t),
+            "NextMonth" => Pemblin_Library.GetNextBeginningOfMonth_Func(t),
+            _ => Pemblin_Library.AddSaturated_Func(t, TimeSpan.FromDays(-365)),
+        };
+        Assert.Equal(DateTime.Parse(expected, System.Globalization.CultureInfo.InvariantCulture), result);
+    }
+
     [Fact]
     public void Dates()
     {

@@ -18,6 +18,9 @@ public class TutorialDataTests
         { "\"begins\": [{ \"type\": \"로비_입장_완료\" }],", "\"begins\": [],", "data/tutorial/Tuto_Test.json: row \"Tuto_Test\", field begins: must be a list of one or more entries" },
         { "\"order\": 10,", "\"order\": 25, \"isHintEvent\": true,", "data/tutorial/Tuto_Test.json: row \"Tuto_Test\", field isHintEvent: 'Tuto_Battle1' already teaches the hint" },
         { "{ \"order\"", "[ \"order\"", "data/tutorial/Tuto_Test.json: row \"Tuto_Test\": cannot be read:" },
+        { "\"order\": 10,", "\"order\": \"ten\",", "data/tutorial/Tuto_Test.json: row \"Tuto_Test\", field order: must be a whole number" },
+        { "[{ \"type\": \"다이얼로그\", \"dialKey\": \"Dial_Tuto_Lobby1_1\" }]", "[\"다이얼로그\"]", "data/tutorial/Tuto_Test.json: row \"Tuto_Test\", field steps[0][0]: must be a JSON object" },
+        { "\"begins\": [{ \"type\": \"로비_입장_완료\" }],", "\"begins\": [7],", "data/tutorial/Tuto_Test.json: row \"Tuto_Test\", field begins[0]: must be a JSON object" },
     };
 
     [Fact]

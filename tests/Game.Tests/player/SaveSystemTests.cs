@@ -179,4 +179,50 @@ public class SaveSystemTests
             }
         }
     }
+
+    // A kill in the moment after a payment must not take it back: each is written the moment it
+    // is made, not at the next timed save.
+    [Theory]
+    [InlineData("run")]
+    [InlineData("box")]
+    public void What_a_run_pays_or_a_reward_credits_is_in_the_save_the_moment_it_is_made(string what)
+    {
+        var store = new MemoryPreferenceStore();
+        using var game = TestGame.Boot(store: store);
+        game.Step(2);
+        game.PassTitle();
+        var user = UserSystem_Manager.Instance;
+        int gold;
+        if (what == "run")
+        {
+            var bot = new StageBot(game, 0);
+            game.RunUntil(() => bot.Ingame.IsPlay, 600, "the run opens");
+            StageSystem_Manager.Instance!.AddRewardGold_Func(321, true);
+            bot.Ingame.OnResult_Func(UI_StageResult_Script.IngameResult.Victory);
+            game.RunUntil(() => bot.Ingame.resultClass is { IsActivate: true }, 600, "the result shows");
+            game.Advance(1f);
+
+            // The save has just been written: any timed save would come a full interval later.
+            user.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gem, 1);
+            game.Step();
+            gold = user.wealth.GetQuantity_Func(WealthType.Gold) + StageSystem_Manager.Instance.GetResultData.totalGold;
+            bot.Ingame.resultClass!.CallBtn_Exit_Func();
+        }
+        else
+        {
+            user.wealth.TryGetItemControl_Func(Pemblin.FrameWork.UserSystem_Manager.WealthControl.Earn, WealthType.Gem, 1);
+            game.Step();
+            gold = user.wealth.GetQuantity_Func(WealthType.Gold) + 60;
+            user.common.SetStageRewardBoxKey("StageBox_0_1");
+            UI_RewardPopup_Manager.Instance!.Activate_Func(DataBase_Manager.Instance.GetStageBox.GetDataDic["StageBox_0_1"].GetRewardGroupDatas());
+        }
+
+        Assert.Equal(gold, user.wealth.GetQuantity_Func(WealthType.Gold));
+        var saved = SaveText.RecordOf(game);
+        Assert.Equal(gold, saved.userWealthDataGroup.userWealthDataList.Single(w => w.wealthType == WealthType.Gold).quantity);
+        if (what == "box")
+        {
+            Assert.Contains("StageBox_0_1", saved.userStageRewardBoxData.rewardedKeyList);
+        }
+    }
 }

@@ -55,6 +55,23 @@ public class PurchaseFlowTests
     }
 
     [Theory]
+    [InlineData("Buy_Shop_Gem_2", 100)]
+    [InlineData("Buy_Shop_Package_GoldInc", 300)]
+    public void No_write_of_the_save_ever_holds_a_purchase_grant_without_its_transaction_mark(string button, int gems)
+    {
+        var store = new WatchedStore();
+        using var game = Open(store);
+        ShopScreen.ScrollAndTap(game, button);
+        ShopScreen.TapSheet(game, "StoreBuy");
+        game.Step(10);
+
+        Assert.Equal(gems, Gems());
+        var writes = store.Saves.Select(text => (Gems: SavedGems(text), Marks: SavedMarks(text))).ToList();
+        Assert.Contains(writes, w => w.Gems == gems);
+        Assert.All(writes, w => Assert.True(w.Gems == 0 || w.Marks == 1, $"a write held {w.Gems} gems and {w.Marks} marks"));
+    }
+
+    [Theory]
     [InlineData("button")]
     [InlineData("escape")]
     public void A_cancelled_sheet_grants_nothing_and_says_the_purchase_failed(string how)
@@ -163,6 +180,87 @@ public class PurchaseFlowTests
         Assert.Equal(gemsAfter, Gems());
     }
 
+    // The record holds T1 and T2 already granted; the store's ledger is gone or its counter broken.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("next|1\n")]
+    [InlineData("next|abc\n")]
+    [InlineData("next|-5\n")]
+    [InlineData("\u0001\u0002garbage\n")]
+    public void A_lost_or_broken_ledger_never_hands_out_an_id_the_record_holds_so_the_purchase_is_granted(string? ledger)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(SaveSystem_Manager.SaveKey, EnglishSave("\"T1\",\"T2\""));
+        if (ledger is not null)
+        {
+            store.SetString(LocalPurchaseService.LedgerKey, ledger);
+        }
+
+        using var game = Open(store);
+        var confirmed = new List<string>();
+        ((LocalPurchaseService)game.Host.Services.GetPurchases()).Confirmed += t => confirmed.Add(t.TransactionId);
+        ShopScreen.ScrollAndTap(game, "Buy_Shop_Gem_2");
+        ShopScreen.TapSheet(game, "StoreBuy");
+
+        Assert.Equal(100, Gems());
+        Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+        var id = Assert.Single(confirmed);
+        Assert.DoesNotContain(id, new[] { "T1", "T2" });
+        Assert.Equal(["T1", "T2", id], UserSystem_Manager.Instance.common.GetData.purchaseTransactionList);
+    }
+
+    [Fact]
+    public void A_requested_purchase_the_record_already_holds_ends_the_purchasing_state_and_says_so()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(SaveSystem_Manager.SaveKey, EnglishSave("\"T1\""));
+        using var game = Open(store, new HostServices { Purchases = new RepeatingStore() });
+        var answers = new List<bool>();
+        InAppSystem_Manager.Instance.OnPurchase_Func("Inapp_Con_Gem_2", answers.Add);
+        game.Step(2);
+
+        Assert.Equal([false], answers);
+        Assert.False(InAppSystem_Manager.Instance.IsPurchasing);
+        Assert.Contains(FailText, game.VisibleTexts());
+        Assert.Equal(0, Gems());
+    }
+
+    // The ledger still owns the package; the record forgot it (a reset, a repaired save).
+    [Fact]
+    public void An_owned_package_the_record_lacks_is_granted_again_at_start_and_by_a_restore_and_only_then()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(SaveSystem_Manager.SaveKey, EnglishSave(string.Empty));
+        store.SetString(LocalPurchaseService.LedgerKey, "next|4\nowned|Inapp_NonCon_Package_GoldInc\n");
+        using var game = Open(store);
+        ShopScreen.CloseReward(game);
+        var common = UserSystem_Manager.Instance.common;
+        Assert.Equal(300, Gems());
+        Assert.True(common.IsBoughtShopProduct("Shop_Package_GoldInc"));
+        Assert.Equal(2f, UserSystem_Manager.Instance.wealth.GetGoldInc());
+        Assert.True(game.Find("SoldOut_Shop_Package_GoldInc").ActiveInHierarchy);
+
+        // A restore while the record owns it grants nothing.
+        var restored = new List<bool>();
+        InAppSystem_Manager.Instance.OnRestore_Func(restored.Add);
+        Assert.Equal([true], restored);
+        Assert.False(UI_RewardPopup_Manager.Instance?.IsActivate ?? false);
+        Assert.Equal(300, Gems());
+
+        // The record loses it again; the next restore gives it back, once.
+        common.GetData.boughtShopProductList.Clear();
+        InAppSystem_Manager.Instance.OnRestore_Func(restored.Add);
+        ShopScreen.CloseReward(game);
+        InAppSystem_Manager.Instance.OnRestore_Func(restored.Add);
+        Assert.Equal(600, Gems());
+        Assert.True(common.IsBoughtShopProduct("Shop_Package_GoldInc"));
+
+        // And the next start finds it owned.
+        game.Step();
+        using var again = Open(store);
+        Assert.Equal(600, Gems());
+    }
+
     [Fact]
     public void A_second_purchase_while_one_is_open_is_refused_and_the_first_still_answers_once()
     {
@@ -220,9 +318,20 @@ public class PurchaseFlowTests
         Assert.Equal("€1,09", UI_Shop_Manager.Instance.GetButton_Func("Shop_Package_Heart")!.priceLabel!.Text);
     }
 
-    private static TestGame Open(IPreferenceStore? store = null, HostServices? services = null) => ShopScreen.Open(store, services);
+    // The local store is named here, whatever a plain desktop start picks, because these tests buy.
+    private static TestGame Open(IPreferenceStore? store = null, HostServices? services = null)
+    {
+        store ??= new MemoryPreferenceStore();
+        services ??= new HostServices();
+        services.Purchases ??= new LocalPurchaseService(store);
+        return ShopScreen.Open(store, services);
+    }
 
     private static int Gems() => ShopScreen.Gems();
+
+    private static string EnglishSave(string transactions) => SaveText.Example
+        .Replace("\"langTypeID\":23", "\"langTypeID\":10", StringComparison.Ordinal)
+        .Replace("\"purchaseTransactionList\":[]", "\"purchaseTransactionList\":[" + transactions + "]", StringComparison.Ordinal);
 
     private static RecordingOverlay RecordOverlay()
     {
@@ -231,9 +340,17 @@ public class PurchaseFlowTests
         return overlay;
     }
 
-    private static int SavedGems(IPreferenceStore store)
+    private static int SavedGems(IPreferenceStore store) => SavedGems(store.GetString(SaveSystem_Manager.SaveKey));
+
+    private static int SavedMarks(string save)
     {
-        using var json = JsonDocument.Parse(store.GetString(SaveSystem_Manager.SaveKey));
+        using var json = JsonDocument.Parse(save);
+        return json.RootElement.GetProperty("userCommonData").GetProperty("purchaseTransactionList").GetArrayLength();
+    }
+
+    private static int SavedGems(string save)
+    {
+        using var json = JsonDocument.Parse(save);
         return json.RootElement.GetProperty("userWealthDataGroup").GetProperty("userWealthDataList").EnumerateArray()
             .Where(e => e.GetProperty("wealthType").GetInt32() == (int)WealthType.Gem)
             .Select(e => e.GetProperty("quantity").GetInt32()).SingleOrDefault();
@@ -300,5 +417,57 @@ public class PurchaseFlowTests
         }
 
         public void RestoreTransactions(Action<bool> done) => done(false);
+    }
+
+    /// <summary>A store whose every purchase comes back under the one id "T1", as a store that lost its counter would.</summary>
+    private sealed class RepeatingStore : IPurchaseService
+    {
+        private IPurchaseListener? listener;
+        private IReadOnlyList<PurchaseProductDefinition> catalogue = [];
+
+        public bool IsReady { get; private set; }
+
+        public void Initialize(IReadOnlyList<PurchaseProductDefinition> catalogue, IPurchaseListener listener)
+        {
+            this.catalogue = catalogue;
+            this.listener = listener;
+            IsReady = true;
+            listener.OnInitialized();
+        }
+
+        public PurchaseProduct? GetProduct(string productId) =>
+            catalogue.FirstOrDefault(d => d.Id == productId) is { } definition ? new PurchaseProduct(definition, productId, "$1", 1m, true) : null;
+
+        public void InitiatePurchase(string productId) => listener!.ProcessPurchase(new PurchaseTransaction("T1", GetProduct(productId)!));
+
+        public void ConfirmPendingPurchase(string transactionId)
+        {
+        }
+
+        public void RestoreTransactions(Action<bool> done) => done(true);
+    }
+
+    /// <summary>Keeps every text written under the save key, in order.</summary>
+    private sealed class WatchedStore : IPreferenceStore
+    {
+        private readonly MemoryPreferenceStore inner = new();
+
+        public List<string> Saves { get; } = [];
+
+        public string GetString(string key) => inner.GetString(key);
+
+        public void SetString(string key, string value)
+        {
+            if (key == SaveSystem_Manager.SaveKey)
+            {
+                Saves.Add(value);
+            }
+
+            inner.SetString(key, value);
+        }
+
+        public bool HasKey(string key) => inner.HasKey(key);
+
+        public string KeepAside(string key, string text) => inner.KeepAside(key, text);
     }
 }

@@ -1,7 +1,6 @@
 using Game.Testing;
 using Platform.Loop;
 using Platform.Raylib;
-using Platform.Services;
 using TestSupport;
 
 namespace Game.Tests.Window;
@@ -64,14 +63,7 @@ public sealed class LobbyWindowTests
         var shots = new List<string>();
         try
         {
-            var services = new HostServices
-            {
-                DataDirectory = dataFolder,
-                Preferences = new Platform.Storage.MemoryPreferenceStore(),
-                Clock = new FakeDeviceClock(TestGame.DefaultStart),
-                Analytics = new LocalAnalyticsService(null),
-                RewardedAds = new LocalRewardedAdsService(),
-            };
+            var services = WindowServices.For(dataFolder);
             using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest lobby test", MaxFrames = 60 * 30 }, services);
             Assert.True(host.Open());
             GameBoot.Start(host);

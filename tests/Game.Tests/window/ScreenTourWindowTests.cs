@@ -3,7 +3,6 @@ using Pemblin.FrameWork;
 using Platform.Graphics;
 using Platform.Loop;
 using Platform.Raylib;
-using Platform.Services;
 using TestSupport;
 
 namespace Game.Tests.Window;
@@ -36,17 +35,10 @@ public sealed class ScreenTourWindowTests
         var faults = new List<string>();
         try
         {
-            var services = new HostServices
-            {
-                DataDirectory = dataFolder,
-                Preferences = new Platform.Storage.MemoryPreferenceStore(),
-                Clock = new FakeDeviceClock(TestGame.DefaultStart),
-                Analytics = new LocalAnalyticsService(null),
-                RewardedAds = new LocalRewardedAdsService(),
+            var services = WindowServices.For(dataFolder);
 
-                // The tour shows the store sheet, which only the test store has.
-                UseTestStore = true,
-            };
+            // The tour shows the store sheet, which only the test store has.
+            services.UseTestStore = true;
             using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest screen tour", MaxFrames = 60 * 60 }, services);
             Assert.True(host.Open());
             GameBoot.Start(host);

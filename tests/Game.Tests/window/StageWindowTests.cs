@@ -1,7 +1,6 @@
 using Game.Testing;
 using Platform.Loop;
 using Platform.Raylib;
-using Platform.Services;
 using TestSupport;
 
 namespace Game.Tests.Window;
@@ -41,14 +40,7 @@ public sealed class StageWindowTests
 
     private static void PlayAndCapture(string folder, string dataFolder, List<string> shots)
     {
-        var services = new HostServices
-        {
-            DataDirectory = dataFolder,
-            Preferences = new Platform.Storage.MemoryPreferenceStore(),
-            Clock = new FakeDeviceClock(TestGame.DefaultStart),
-            Analytics = new LocalAnalyticsService(null),
-            RewardedAds = new LocalRewardedAdsService(),
-        };
+        var services = WindowServices.For(dataFolder);
         using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest stage test", MaxFrames = MaxFrames }, services);
         Assert.True(host.Open());
         GameBoot.Start(host);

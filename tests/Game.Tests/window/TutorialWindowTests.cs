@@ -2,7 +2,6 @@ using Game.Testing;
 using Pemblin.FrameWork;
 using Platform.Loop;
 using Platform.Raylib;
-using Platform.Services;
 using Platform.Ui;
 using TestSupport;
 
@@ -45,14 +44,7 @@ public sealed class TutorialWindowTests
 
     private static List<string> PlayAndCapture(string folder, string dataFolder, int language)
     {
-        var services = new HostServices
-        {
-            DataDirectory = dataFolder,
-            Preferences = new Platform.Storage.MemoryPreferenceStore(),
-            Clock = new FakeDeviceClock(TestGame.DefaultStart),
-            Analytics = new LocalAnalyticsService(null),
-            RewardedAds = new LocalRewardedAdsService(),
-        };
+        var services = WindowServices.For(dataFolder);
         using var host = new RaylibHost(new RaylibHostOptions { Title = "Pemblin Quest tutorial test", MaxFrames = MaxFrames }, services);
         Assert.True(host.Open());
         GameBoot.Start(host);

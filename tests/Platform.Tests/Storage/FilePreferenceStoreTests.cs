@@ -44,6 +44,27 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
+    public void A_key_written_twice_in_the_file_keeps_its_last_value_and_says_so_once()
+    {
+        using var folder = new TempFolder();
+        var path = new FilePreferenceStore(folder.Path).FilePath;
+        File.WriteAllText(path, "{\"save\":\"first\",\"other\":\"x\",\"save\":\"second\"}");
+        var log = new Platform.Diagnostics.MemoryLogSink();
+        Platform.Diagnostics.Log.AddSink(log);
+        try
+        {
+            var store = new FilePreferenceStore(folder.Path);
+            Assert.Equal("second", store.GetString("save"));
+            Assert.Equal("x", store.GetString("other"));
+            Assert.Single(log.Lines, l => l.Message.Contains(path, StringComparison.Ordinal) && l.Message.Contains("more than once", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Platform.Diagnostics.Log.RemoveSink(log);
+        }
+    }
+
+    [Fact]
     public void The_backup_holds_the_previous_good_copy()
     {
         using var folder = new TempFolder();

@@ -51,6 +51,7 @@ public static class BoardTemplates
         _board.tileBgRtrf = Rect("TileBg", root, Vector2.Zero, Vector2.Zero);
         var frame = BoardSprites.Get_Func(BoardSprites.Frame);
         AddImage(_board.tileBgRtrf, frame, frame is null ? new Color(150, 98, 60) : Color.White);
+        _board.tileBgRtrf.AddComponent<BoardCursor_Script>().board = _board;
         _board.bgRtrf = Rect("Bg", root, Vector2.Zero, Vector2.Zero);
         AddImage(_board.bgRtrf, null, CellDark);
 

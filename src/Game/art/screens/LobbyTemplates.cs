@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Graphics;
+using Platform.Input;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -198,10 +199,12 @@ public static class LobbyTemplates
         var left = Button_Func(root, ArrowLeftName, "Icon_ArrowLeft", 4f, 900f, 120f, 150f, out var leftCaption);
         leftCaption.Text = string.Empty;
         left.btnClass!.Clicked += () => page.CallBtn_Arrow_Func(true);
+        left.btnClass.Hotkey = Key.Left;
         page.ArrowLeftObj = left.Owner;
         var right = Button_Func(root, ArrowRightName, "Icon_ArrowRight", w - 124f, 900f, 120f, 150f, out var rightCaption);
         rightCaption.Text = string.Empty;
         right.btnClass!.Clicked += () => page.CallBtn_Arrow_Func(false);
+        right.btnClass.Hotkey = Key.Right;
         page.ArrowRightObj = right.Owner;
 
         // Start, with what it costs beneath the word.
@@ -220,6 +223,7 @@ public static class LobbyTemplates
         page.ingameEnterBtn = start;
         page.ingameEnterBtnRtrf = (RectNode)start.Owner;
         start.btnClass!.Clicked += () => page.GameStart_Func(false);
+        start.btnClass.Hotkey = Key.Enter;
 
         // Offline gold, with a dot once the most that can gather has gathered: at the card's top
         // right corner, clear of the boss mark at its left and of the centred stage name.

@@ -21,21 +21,34 @@ public static class OptionTemplates
 
         var dim = StageUiKit.Dim(root, "Dim", 170);
         dim.Owner.AddComponent<Button>().Clicked += popup.CallBtn_Close_Func;
-        var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 90f, 580f, 900f, 760f);
+        var panel = StageUiKit.Picture(root, "Panel", "Panel_Main", 90f, 410f, 900f, 1100f);
         panel.RaycastTarget = true;
-        popup.lczLabelList.Add((TitleTemplates.Header_Func(panel.Owner, 900f, 760f, popup.CallBtn_Close_Func), TableDataKey_C.Localize_Lo_Option_Title));
+        popup.lczLabelList.Add((TitleTemplates.Header_Func(panel.Owner, 900f, 1100f, popup.CallBtn_Close_Func), TableDataKey_C.Localize_Lo_Option_Title));
 
-        var bgmRow = Row(popup, panel.Owner, "Bgm", 410f, TableDataKey_C.Localize_Lo_Option_BGM);
+        var bgmRow = Row(popup, panel.Owner, "Bgm", 750f, TableDataKey_C.Localize_Lo_Option_BGM);
         popup.bgmSwitch = BuildSwitch_Func(popup, bgmRow, "Switch_Bgm");
-        var sfxRow = Row(popup, panel.Owner, "Sfx", 240f, TableDataKey_C.Localize_Lo_Option_SFX);
+        var sfxRow = Row(popup, panel.Owner, "Sfx", 580f, TableDataKey_C.Localize_Lo_Option_SFX);
         popup.sfxSwitch = BuildSwitch_Func(popup, sfxRow, "Switch_Sfx");
-        var languageRow = Row(popup, panel.Owner, "Language", 70f, TableDataKey_C.Localize_Lo_Option_Language);
+        var languageRow = Row(popup, panel.Owner, "Language", 410f, TableDataKey_C.Localize_Lo_Option_Language);
         var language = StageUiKit.Button(languageRow, "Btn_Language", "Btn_Neutral", 440f, 20f, 320f, 110f, out var languageCaption);
         languageCaption.FontSize = 46f;
         popup.languageBtnLabel = languageCaption;
         language.Clicked += popup.CallBtn_Language_Func;
 
+        // The terms stay readable after they were accepted, from the same pages the title shows.
+        var serviceRow = Row(popup, panel.Owner, "Service", 240f, TableDataKey_C.Localize_Lo_Terms_Service);
+        var service = StageUiKit.Button(serviceRow, "Btn_TermsService", "Btn_Positive", 540f, 20f, 220f, 110f, out var serviceCaption);
+        serviceCaption.FontSize = 46f;
+        popup.lczLabelList.Add((serviceCaption, TableDataKey_C.Localize_Lo_Terms_Detail));
+        service.Clicked += popup.CallBtn_TermsService_Func;
+        var privacyRow = Row(popup, panel.Owner, "Privacy", 70f, TableDataKey_C.Localize_Lo_Terms_Privacy);
+        var privacy = StageUiKit.Button(privacyRow, "Btn_TermsPrivacy", "Btn_Positive", 540f, 20f, 220f, 110f, out var privacyCaption);
+        privacyCaption.FontSize = 46f;
+        popup.lczLabelList.Add((privacyCaption, TableDataKey_C.Localize_Lo_Terms_Detail));
+        privacy.Clicked += popup.CallBtn_TermsPrivacy_Func;
+
         popup.objLanguage = BuildLanguageList_Func(popup, root);
+        popup.termsPageClass = TitleTemplates.BuildPage_Func(root);
         root.SetActive(false);
         return popup;
     }

@@ -267,13 +267,19 @@ public static class AssetCheck
         }
     }
 
-    /// <summary>Every terms page in every language: present, UTF-8 and not empty, since the first launch shows them.</summary>
+    /// <summary>Every terms page in every language: present, UTF-8, not empty and not over the page size, since the first launch shows them.</summary>
     private static void CheckTermsPages(string root, List<DataProblem> problems)
     {
         foreach (var page in TermsPages.GetShippedFiles_Func())
         {
             var path = Path.Combine(root, TermsPages.FolderName, page);
             var name = Relative(root, path);
+            if (File.Exists(path) && new FileInfo(path).Length is var length && length > TermsPages.MaxBytes)
+            {
+                problems.Add(new DataProblem(name, null, null, $"holds {length} bytes, more than the {TermsPages.MaxBytes} a page may hold"));
+                continue;
+            }
+
             if (Read(path, name, problems) is not { } bytes)
             {
                 continue;

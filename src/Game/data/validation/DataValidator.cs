@@ -31,7 +31,7 @@ public static class DataValidator
         [
             CheckRowsPresent, AssetChecks.CheckTemplates, AssetChecks.CheckParameters, AssetChecks.CheckDefine, AssetChecks.CheckAtkRate,
             StageChecks.CheckStages, StageChecks.CheckWorlds, StageChecks.CheckMonsters, StageChecks.CheckStageBoxes, EconomyChecks.CheckEconomy,
-            UpgradeChecks.CheckUpgrades, UpgradeChecks.CheckStats, UpgradeChecks.CheckDialogue, TutorialChecks.CheckTutorials,
+            UpgradeChecks.CheckUpgrades, UpgradeChecks.CheckStats, UpgradeChecks.CheckDialogue, TutorialChecks.CheckTutorials, TextChecks.CheckFormats,
         ];
         var checkers = new DataChecker[checks.Length];
         var jobs = new Task[checks.Length];

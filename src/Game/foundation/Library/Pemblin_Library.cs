@@ -301,12 +301,26 @@ public static class Pemblin_Library
     public static string ToString_MS_Func(DateTime value, bool isIncludeMilliSecond = false, bool isIncludeSecondToMinute = false) =>
         ToString_Time_Func(value, true, isIncludeMilliSecond, false, isIncludeSecondToMinute);
 
-    /// <summary>00:00 of the day after <paramref name="t"/>.</summary>
-    public static DateTime GetMidNight_Func(DateTime t) => t.Date.AddDays(1);
+    /// <summary>
+    /// <paramref name="t"/> moved by <paramref name="span"/>, held at the first or last moment the
+    /// calendar has: a clock set to the end of time must not stop the game with an overflow.
+    /// </summary>
+    public static DateTime AddSaturated_Func(DateTime t, TimeSpan span)
+    {
+        var ticks = t.Ticks;
+        var max = DateTime.MaxValue.Ticks;
+        var sum = span.Ticks >= 0
+            ? (span.Ticks > max - ticks ? max : ticks + span.Ticks)
+            : (span.Ticks < -ticks ? 0 : ticks + span.Ticks);
+        return new DateTime(sum, t.Kind);
+    }
+
+    /// <summary>00:00 of the day after <paramref name="t"/> (the last moment of the calendar on its last day).</summary>
+    public static DateTime GetMidNight_Func(DateTime t) => AddSaturated_Func(t.Date, TimeSpan.FromDays(1));
 
     public static DateTime GetAfterDay_Func(DateTime t, int days, bool isMidnight = false)
     {
-        var after = t.AddDays(days);
+        var after = AddSaturated_Func(t, TimeSpan.FromDays(days));
         return isMidnight ? GetMidNight_Func(after) : after;
     }
 
@@ -316,10 +330,11 @@ public static class Pemblin_Library
         var d = (int)t.DayOfWeek;
         var target = (int)dayOfWeek;
         var add = d < target ? target - d : target - d + 7;
-        return t.Date.AddDays(add);
+        return AddSaturated_Func(t.Date, TimeSpan.FromDays(add));
     }
 
-    public static DateTime GetNextBeginningOfMonth_Func(DateTime t) => new DateTime(t.Year, t.Month, 1).AddMonths(1);
+    public static DateTime GetNextBeginningOfMonth_Func(DateTime t) =>
+        t.Year == DateTime.MaxValue.Year && t.Month == 12 ? DateTime.MaxValue : new DateTime(t.Year, t.Month, 1).AddMonths(1);
 
     /// <summary>True when target is later than t and on a later calendar date.</summary>
     public static bool IsPassedDay_Func(DateTime t, DateTime target)

@@ -93,6 +93,13 @@ public static class DeviceLanguage
         return FromLanguageTag_Func(priority ?? (isRealLocale ? locale : null));
     }
 
+    /// <summary>
+    /// The number of the language the player reads their desktop in: the system's own display
+    /// language where it has one (Windows, macOS), else the POSIX variables (Linux).
+    /// </summary>
+    public static int FromDevice_Func() =>
+        Platform.Services.SystemLanguage.TryGetTag() is { } tag ? FromLanguageTag_Func(tag) : FromEnvironment_Func(Environment.GetEnvironmentVariable);
+
     private static string? First_Func(params string?[] _values) => _values.FirstOrDefault(v => !string.IsNullOrEmpty(v));
 
     private static bool IsTraditionalChinese_Func(string[] _parts)

@@ -24,7 +24,28 @@ public static class LczLibrary
     {
         var format = GetManager_Func().GetLcz_Func(_key)
             ?? throw new KeyNotFoundException($"The localization key \"{_key}\" has no text to format.");
-        return string.Format(CultureInfo.InvariantCulture, format, _args);
+        return SafeFormat_Func(_key, format, _args);
+    }
+
+    /// <summary>
+    /// Formats a text of the table; a text whose items do not fit (a translation gone wrong)
+    /// shows its key instead, with one log line per key, rather than stopping the screen.
+    /// </summary>
+    public static string SafeFormat_Func(string _key, string _format, params object?[] _args)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, _format, _args);
+        }
+        catch (FormatException e)
+        {
+            if (LocalizationSystem_Manager.Instance?.UnformattableKeys.Add(_key) != false)
+            {
+                Debug_C.Error_Func($"LczLibrary) the text of {_key} (\"{_format}\") cannot be formatted: {e.Message}; showing the key");
+            }
+
+            return _key;
+        }
     }
 
     private static LocalizationSystem_Manager GetManager_Func() =>

@@ -2,8 +2,9 @@ using System.Runtime.InteropServices;
 using Platform.Loop;
 
 /// <summary>
-/// A logout (SIGTERM) or Ctrl-C in a terminal (SIGINT) ends the game the way the window's close
-/// button does: the host finishes its frame, the record is stamped and saved, then it exits.
+/// A logout (SIGTERM), Ctrl-C in a terminal (SIGINT) or closing the terminal that started the
+/// game (SIGHUP) ends the game the way the window's close button does: the host finishes its
+/// frame, the record is stamped and saved, then it exits.
 /// </summary>
 public static class QuitSignals
 {
@@ -19,6 +20,7 @@ public static class QuitSignals
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, Quit),
         ]);
     }
 

@@ -228,7 +228,7 @@ public static class TutorialData
                     return Focus(new EventStep_Action_Focus_LobbyBottomMenuTab { tabType = tab }, e, path);
                 case 2000000000:
                     Known(e, path, "type", "dialKey");
-                    var dialKey = e.TryGetProperty("dialKey", out var k) ? Str(k, path + ".dialKey") : string.Empty;
+                    var dialKey = Has(e, "dialKey", out var k) ? Str(k, path + ".dialKey") : string.Empty;
                     if (string.IsNullOrWhiteSpace(dialKey))
                     {
                         Problem(path + ".dialKey", "names no dialogue line");
@@ -248,9 +248,10 @@ public static class TutorialData
         {
             _action.isSelect = Bool(e, "isSelect", true, path);
             _action.isResultProcess = Bool(e, "isResultProcess", true, path);
-            if (e.TryGetProperty("extraSize", out var size))
+            if (Has(e, "extraSize", out var size))
             {
                 if (size.ValueKind == JsonValueKind.Array && size.GetArrayLength() == 2
+                    && size[0].ValueKind == JsonValueKind.Number && size[1].ValueKind == JsonValueKind.Number
                     && size[0].TryGetSingle(out var w) && size[1].TryGetSingle(out var h) && float.IsFinite(w) && float.IsFinite(h))
                 {
                     _action.extraSize = new Vector2(w, h);
@@ -273,7 +274,7 @@ public static class TutorialData
                 return default;
             }
 
-            var name = e.TryGetProperty(member, out var t) && t.ValueKind == JsonValueKind.String ? t.GetString() : null;
+            var name = Has(e, member, out var t) && t.ValueKind == JsonValueKind.String ? t.GetString() : null;
             if (!parse(name, out var type) || (!isNoneAllowed && type.Equals(default(T))))
             {
                 Problem(Join(path, member), name is null ? "is missing" : $"'{name}' is not a {typeof(T).Name}");
@@ -285,7 +286,7 @@ public static class TutorialData
         private TEnum Enum<TEnum>(JsonElement e, string path, string member, bool isNoneAllowed)
             where TEnum : struct, Enum
         {
-            var name = e.TryGetProperty(member, out var t) && t.ValueKind == JsonValueKind.String ? t.GetString() : null;
+            var name = Has(e, member, out var t) && t.ValueKind == JsonValueKind.String ? t.GetString() : null;
             if (name is null && isNoneAllowed)
             {
                 return default;
@@ -302,14 +303,15 @@ public static class TutorialData
 
         private int Int(JsonElement e, string path, string member)
         {
-            if (!e.TryGetProperty(member, out var v))
+            if (!Has(e, member, out var v))
             {
                 return 0;
             }
 
-            if (!v.TryGetInt32(out var i))
+            if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i))
             {
                 Problem(Join(path, member), "must be a whole number");
+                return 0;
             }
 
             return i;
@@ -317,7 +319,7 @@ public static class TutorialData
 
         private float Float(JsonElement e, string path, string member, float fallback)
         {
-            if (!e.TryGetProperty(member, out var v))
+            if (!Has(e, member, out var v))
             {
                 return fallback;
             }
@@ -333,7 +335,7 @@ public static class TutorialData
 
         private bool Bool(JsonElement e, string member, bool fallback, string path = "")
         {
-            if (!e.TryGetProperty(member, out var v))
+            if (!Has(e, member, out var v))
             {
                 return fallback;
             }
@@ -361,7 +363,7 @@ public static class TutorialData
         private IEnumerable<(JsonElement Value, string Path)> Items(JsonElement e, string member, bool isRequired, string path = "")
         {
             var at = Join(path, member);
-            if (!e.TryGetProperty(member, out var list))
+            if (!Has(e, member, out var list))
             {
                 if (isRequired)
                 {
@@ -395,6 +397,18 @@ public static class TutorialData
                     Problem(Join(path, p.Name), "is not a member here");
                 }
             }
+        }
+
+        // A member asked of something that is not an object (a step written as a text) is absent, not a crash.
+        private static bool Has(JsonElement e, string member, out JsonElement value)
+        {
+            if (e.ValueKind == JsonValueKind.Object)
+            {
+                return e.TryGetProperty(member, out value);
+            }
+
+            value = default;
+            return false;
         }
 
         private void Problem(string? field, string message) => Problems.Add(new DataProblem(file, key, string.IsNullOrEmpty(field) ? null : field, message));

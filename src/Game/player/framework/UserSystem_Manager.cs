@@ -69,5 +69,5 @@ public abstract partial class UserSystem_Manager : GameSystem_Manager.IInitializ
     /// <summary>The device's language number: the host's when it fixes one, else the OS locale's.</summary>
     protected virtual int GetDeviceLangTypeID_Func() =>
         (Runtime.HasHost ? Runtime.Host.Services.Locale?.LanguageCode : null)
-        ?? DeviceLanguage.FromEnvironment_Func(Environment.GetEnvironmentVariable);
+        ?? DeviceLanguage.FromDevice_Func();
 }

@@ -46,7 +46,7 @@ public static class HeartRule
             return new HeartRecovery(hearts, _now - TimeSpan.FromSeconds(rest), new HeartView(hearts, _max, hearts >= _max ? null : TimeSpan.FromSeconds(period - rest)));
         }
 
-        return new HeartRecovery(_held, stamp, new HeartView(_held, _max, stamp.GetTime.AddSeconds(period) - _now));
+        return new HeartRecovery(_held, stamp, new HeartView(_held, _max, Pemblin_Library.AddSaturated_Func(stamp.GetTime, TimeSpan.FromSeconds(period)) - _now));
     }
 
     /// <summary>

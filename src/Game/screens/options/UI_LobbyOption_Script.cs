@@ -18,6 +18,9 @@ public class UI_LobbyOption_Script : UI_Popup_Script
     public Dictionary<int, Button> dicLanguageButtons = [];
     public Label? languageBtnLabel;
 
+    /// <summary>The service or privacy page, reopened from here after the title's agreement.</summary>
+    public UI_TermsPage_Script? termsPageClass;
+
     /// <summary>The labels that read a fixed key, each re-read when the language changes.</summary>
     public List<(Label Label, string Key)> lczLabelList = [];
 
@@ -62,6 +65,7 @@ public class UI_LobbyOption_Script : UI_Popup_Script
         }
 
         objLanguage?.SetActive(false);
+        termsPageClass?.Init_Func();
     }
 
     public override void Activate_Func()
@@ -104,6 +108,10 @@ public class UI_LobbyOption_Script : UI_Popup_Script
     public void CallBtn_Close_Func() => Deactivate_Func(false);
 
     public void CallBtn_Language_Func() => objLanguage?.SetActive(true);
+
+    public void CallBtn_TermsService_Func() => termsPageClass?.Activate_Func(TermsKind.Service);
+
+    public void CallBtn_TermsPrivacy_Func() => termsPageClass?.Activate_Func(TermsKind.Privacy);
 
     /// <summary>Stores the music setting (the sound follows its notice) and saves at once, so a closed window keeps it.</summary>
     public void CallBtn_Bgm(bool _isOn)

@@ -179,7 +179,8 @@ public class UI_RewardPopup_Manager : UI_LobbyPopup_Script
             UserSystem_Manager.Instance.wealth.Notify_WealthQuantityChanged_Func(type);
         }
 
-        Pemblin.SaveSystem.SaveSystem_Manager.Instance?.Save_Func(true);
+        // On the disk before the popup shows anything: what was credited survives a kill a frame later.
+        Pemblin.SaveSystem.SaveSystem_Manager.Instance?.SaveNow_Func();
     }
 
     /// <summary>Puts one entry into the record (not saved yet) and describes its page.</summary>

@@ -192,7 +192,7 @@ public sealed class UI_Shop_BuyButton : Behaviour
         else
         {
             adObj?.SetActive(false);
-            var end = ClockRule.NotAfter(common.GetDailyGemRewardCooltime(), _now).GetTime.AddMinutes(UserSystem_Manager.Common.DailyGemRewardCooltimeMin);
+            var end = Pemblin_Library.AddSaturated_Func(ClockRule.NotAfter(common.GetDailyGemRewardCooltime(), _now).GetTime, TimeSpan.FromMinutes(UserSystem_Manager.Common.DailyGemRewardCooltimeMin));
             SetText(priceLabel, CountdownTexts.Get_Func(end - _now));
         }
     }

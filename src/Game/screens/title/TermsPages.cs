@@ -10,6 +10,12 @@ public static class TermsPages
 {
     public const string FolderName = "terms";
 
+    /// <summary>
+    /// The most a page may hold, in bytes: a real page is a few kilobytes, and one laid out whole
+    /// in a frame must not hold the game up (a 20 MB file took seconds and gigabytes).
+    /// </summary>
+    public const int MaxBytes = 64 * 1024;
+
     private static readonly Dictionary<(string, TermsKind), string?> readDic = [];
 
     /// <summary>The file of a page inside a language's folder.</summary>
@@ -43,7 +49,7 @@ public static class TermsPages
         string? text = null;
         try
         {
-            text = File.ReadAllText(path).Trim();
+            text = ReadCapped_Func(path).Trim();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -53,6 +59,23 @@ public static class TermsPages
         text = string.IsNullOrEmpty(text) ? null : text;
         readDic[(column, _kind)] = text;
         return text;
+    }
+
+    // Only the first MaxBytes of an oversized page are read; the cut is said once in the log.
+    private static string ReadCapped_Func(string _path)
+    {
+        using var stream = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length <= MaxBytes)
+        {
+            using var whole = new StreamReader(stream, System.Text.Encoding.UTF8);
+            return whole.ReadToEnd();
+        }
+
+        Pemblin.Debug_C.Warning_Func($"Terms) {_path} holds {stream.Length} bytes, more than the {MaxBytes} a page may; showing its start");
+        var buffer = new char[MaxBytes];
+        using var reader = new StreamReader(stream, System.Text.Encoding.UTF8);
+        var read = reader.ReadBlock(buffer, 0, buffer.Length);
+        return new string(buffer, 0, read) + "\n…";
     }
 
     /// <summary>The web page: the Korean one on a Korean device, the English one everywhere else.</summary>
@@ -70,5 +93,5 @@ public static class TermsPages
     /// </summary>
     public static int GetDeviceLanguage_Func() =>
         (Runtime.HasHost ? Runtime.Host.Services.Locale?.LanguageCode : null)
-        ?? DeviceLanguage.FromEnvironment_Func(Environment.GetEnvironmentVariable);
+        ?? DeviceLanguage.FromDevice_Func();
 }

@@ -1,4 +1,3 @@
-using Platform.Loop;
 using Platform.Services;
 
 /// <summary>
@@ -38,14 +37,20 @@ public sealed class InAppSystem_Manager : Pemblin.SDK.Purchase.InAppSystem_Store
         while (deferredList.Count > 0 && UI_RewardPopup_Manager.Instance is not null)
         {
             var transaction = deferredList[0];
-            deferredList.RemoveAt(0);
-            if (!IsTransactionGranted_Func(transaction.TransactionId) && !OnUnrequestedPurchase_Func(transaction.Product.Id))
+            if (!IsTransactionGranted_Func(transaction))
             {
-                deferredList.Insert(0, transaction);
-                return;
+                using (HoldGrant_Func())
+                {
+                    if (!OnUnrequestedPurchase_Func(transaction.Product.Id))
+                    {
+                        return;
+                    }
+
+                    SetTransactionGranted_Func(transaction);
+                }
             }
 
-            SetTransactionGranted_Func(transaction.TransactionId);
+            deferredList.RemoveAt(0);
             Service?.ConfirmPendingPurchase(transaction.TransactionId);
         }
     }
@@ -88,19 +93,41 @@ public sealed class InAppSystem_Manager : Pemblin.SDK.Purchase.InAppSystem_Store
 
     protected override bool IsGrantReady_Func() => UI_RewardPopup_Manager.Instance is not null;
 
-    protected override bool IsTransactionGranted_Func(string _transactionId) =>
-        UserSystem_Manager.Instance.common.GetData.purchaseTransactionList.Contains(_transactionId);
+    protected override bool IsTransactionGranted_Func(PurchaseTransaction _transaction)
+    {
+        var common = UserSystem_Manager.Instance.common;
+        if (_transaction.Product.Kind == PurchaseProductKind.NonConsumable && GetShopKey_Func(_transaction.Product.Id) is { } shopKey)
+        {
+            // A product bought once is granted when the record owns it, whichever transaction brought it.
+            return common.IsBoughtShopProduct(shopKey);
+        }
 
-    protected override void SetTransactionGranted_Func(string _transactionId)
+        return !_transaction.IsRestored && common.GetData.purchaseTransactionList.Contains(_transaction.TransactionId);
+    }
+
+    protected override void SetTransactionGranted_Func(PurchaseTransaction _transaction)
     {
         var list = UserSystem_Manager.Instance.common.GetData.purchaseTransactionList;
-        if (!list.Contains(_transactionId))
+        if (!_transaction.IsRestored && !list.Contains(_transaction.TransactionId))
         {
-            list.Add(_transactionId);
+            list.Add(_transaction.TransactionId);
         }
 
         SaveSystem_Manager.Instance?.Save_Func(true);
-        Runtime.Host.Services.GetPreferences().Flush();
+    }
+
+    protected override IDisposable HoldGrant_Func() => SaveSystem_Manager.Instance?.HoldSaves_Func() ?? NoHold.Instance;
+
+    private static string? GetShopKey_Func(string _productId) =>
+        DataBase_Manager.Instance.GetInapp.TryGetData_Func(_productId, out var row) ? row.shopKey : null;
+
+    private sealed class NoHold : IDisposable
+    {
+        public static readonly NoHold Instance = new();
+
+        public void Dispose()
+        {
+        }
     }
 
     /// <summary>The simple loading cover while the store works, when the game has one on screen.</summary>

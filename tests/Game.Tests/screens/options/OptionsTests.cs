@@ -102,6 +102,26 @@ public sealed class OptionsTests
         Assert.False(options.IsActivate);
     }
 
+    [Theory]
+    [InlineData("Btn_TermsService", TermsKind.Service, "Terms of Service")]
+    [InlineData("Btn_TermsPrivacy", TermsKind.Privacy, "Privacy Policy")]
+    public void The_accepted_terms_open_again_from_the_options_and_Esc_steps_back_to_them(string button, TermsKind kind, string title)
+    {
+        using var game = TestGame.Boot();
+        var options = Open(game);
+
+        game.Tap(button);
+        var page = game.Find("UI_TermsPage").GetComponent<UI_TermsPage_Script>()!;
+        Assert.Equal(kind, page.GetKind);
+        Assert.Contains(title, game.VisibleTexts());
+        Assert.True(page.bodyLabel!.Text.Length > 200, "the page has no text");
+
+        game.Host.PressKey(Key.Escape);
+        game.Step(2);
+        Assert.Throws<InvalidOperationException>(() => game.Find("UI_TermsPage"));
+        Assert.True(options.IsActivate);
+    }
+
     [Fact]
     public void An_open_options_popup_allocates_nothing_per_frame_after_warm_up()
     {

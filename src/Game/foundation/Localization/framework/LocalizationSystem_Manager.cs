@@ -15,6 +15,9 @@ public class LocalizationSystem_Manager : GameSystem_Manager.IInitializer
         protected set => instance = value;
     }
 
+    /// <summary>Keys whose text could not be formatted, each said once in the log for this game.</summary>
+    public HashSet<string> UnformattableKeys { get; } = new(StringComparer.Ordinal);
+
     /// <summary>
     /// The current language code from the player record, or <see cref="LanguageCode.Unknown"/> while
     /// there is no player data.

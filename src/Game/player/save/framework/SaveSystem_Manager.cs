@@ -21,6 +21,8 @@ public class SaveSystem_Manager : FrameWork.GameSystem_Manager.IInitializer
     public Observer_Action quitObs = new();
 
     private IHost? lifecycleHost;
+    private int holdDepth;
+    private bool isHeldSaveWanted;
 
     public static SaveSystem_Manager? Instance
     {
@@ -56,6 +58,30 @@ public class SaveSystem_Manager : FrameWork.GameSystem_Manager.IInitializer
 
     public void Save_Func(bool _isImmediately = false) => reserveSystem?.OnReserve_Func(_isImmediately);
 
+    /// <summary>
+    /// Writes the record now and returns once it is on the disk: for what was paid or earned
+    /// (a run's gold, a purchase, a reward), which a kill a moment later must not take back.
+    /// </summary>
+    public void SaveNow_Func()
+    {
+        OnSave_Func();
+        if (holdDepth == 0)
+        {
+            GetStore.Flush();
+        }
+    }
+
+    /// <summary>
+    /// Keeps every save back until the returned scope ends, then writes once if any was asked
+    /// for: a grant and the mark that it was granted must reach the disk in one write, or a kill
+    /// between two writes would leave the grant without its mark and it would be granted again.
+    /// </summary>
+    public IDisposable HoldSaves_Func()
+    {
+        holdDepth++;
+        return new SaveHold(this);
+    }
+
     public bool TryGetUserData_Func(out string _text)
     {
         var store = GetStore;
@@ -73,6 +99,13 @@ public class SaveSystem_Manager : FrameWork.GameSystem_Manager.IInitializer
         return false;
     }
 
+    /// <summary>The record the store's previous good copy held, for when the current one cannot be used.</summary>
+    public bool TryGetBackupUserData_Func(out string _text)
+    {
+        _text = GetStore.GetBackupString(SaveKey) ?? string.Empty;
+        return !string.IsNullOrWhiteSpace(_text);
+    }
+
     public bool IsHaveSaveData_Func() => GetStore.HasKey(SaveKey);
 
     /// <summary>Keeps text that is not a readable record next to the store; returns where it went.</summary>
@@ -86,6 +119,12 @@ public class SaveSystem_Manager : FrameWork.GameSystem_Manager.IInitializer
     {
         if (FrameWork.UserSystem_Manager.Instance is not { } user)
         {
+            return;
+        }
+
+        if (holdDepth > 0)
+        {
+            isHeldSaveWanted = true;
             return;
         }
 
@@ -115,6 +154,17 @@ public class SaveSystem_Manager : FrameWork.GameSystem_Manager.IInitializer
         Save_Func(true);
     }
 
+    private void EndHold_Func()
+    {
+        if (--holdDepth > 0 || !isHeldSaveWanted)
+        {
+            return;
+        }
+
+        isHeldSaveWanted = false;
+        SaveNow_Func();
+    }
+
     private void BindLifecycle_Func(IHost host)
     {
         if (lifecycleHost is not null)
@@ -128,5 +178,19 @@ public class SaveSystem_Manager : FrameWork.GameSystem_Manager.IInitializer
         host.Paused += CallDel_OnLifecycle_Func;
         host.Resumed += CallDel_OnLifecycle_Func;
         host.Quitting += CallDel_OnLifecycle_Func;
+    }
+
+    private sealed class SaveHold(SaveSystem_Manager _owner) : IDisposable
+    {
+        private bool isEnded;
+
+        public void Dispose()
+        {
+            if (!isEnded)
+            {
+                isEnded = true;
+                _owner.EndHold_Func();
+            }
+        }
     }
 }

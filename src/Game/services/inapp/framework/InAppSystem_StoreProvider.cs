@@ -16,6 +16,8 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
     public const string AppleAppStore = "AppleAppStore";
     public const string MacAppStore = "MacAppStore";
 
+    private static readonly PurchaseProduct PlaceholderProduct = new(new PurchaseProductDefinition(string.Empty, PurchaseProductKind.Consumable), string.Empty, string.Empty, 0m, false);
+
     private bool isReady;
 
     public override bool IsStoreReady => isReady && Service is { IsReady: true };
@@ -95,43 +97,57 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
 
     public PurchaseProcessingResult ProcessPurchase(PurchaseTransaction transaction)
     {
-        if (IsTransactionGranted_Func(transaction.TransactionId))
+        var info = Extension_C.GetInfo_Func(transaction.Product);
+        var isRequested = !transaction.IsRestored && IsPurchasing && PurchasingData?.GetKey == transaction.Product.Id;
+        if (IsTransactionGranted_Func(transaction))
         {
             Debug_C.Log_Func(LogStr + "transaction " + transaction.TransactionId + " was granted before; it is only confirmed");
+            if (isRequested)
+            {
+                // The shop must not wait for a grant that will not come, and the player hears why nothing arrived.
+                OnPurchaseDone_Func(false, "Reason  : already granted / " + info);
+            }
+
             return PurchaseProcessingResult.Complete;
         }
 
-        var info = Extension_C.GetInfo_Func(transaction.Product);
-        var isRequested = IsPurchasing && PurchasingData?.GetKey == transaction.Product.Id;
-        if (isRequested && IsGrantReady_Func())
+        // The rewards and the transaction's mark go into the record together and reach the disk
+        // in one write: a kill finds both or neither, never a grant the next start repeats.
+        using (HoldGrant_Func())
         {
-            OnPurchaseDone_Func(true, info);
-        }
-        else if (isRequested || !OnUnrequestedPurchase_Func(transaction.Product.Id))
-        {
-            if (isRequested)
+            if (isRequested && IsGrantReady_Func())
             {
-                // Paid, but nothing can show the rewards yet: the request ends without a grant
-                // and the purchase waits with the store instead of being lost.
-                EndRequest_Func();
+                OnPurchaseDone_Func(true, info);
+            }
+            else if (isRequested || !OnUnrequestedPurchase_Func(transaction.Product.Id))
+            {
+                if (isRequested)
+                {
+                    // Paid, but nothing can show the rewards yet: the request ends without a grant
+                    // and the purchase waits with the store instead of being lost.
+                    EndRequest_Func();
+                }
+
+                // Nothing can take it now: the store keeps it, the game grants it once it can, and
+                // failing that the store hands it over again at the next start.
+                Debug_C.Warning_Func(LogStr + "transaction " + transaction.TransactionId + " could not be granted now; it stays with the store / " + info);
+                OnPurchaseDeferred_Func(transaction);
+                return PurchaseProcessingResult.Pending;
+            }
+            else
+            {
+                Debug_C.Log_Func(LogStr + "purchase completed: " + (transaction.IsRestored ? "restored" : "handed over without a request") + " / " + info);
             }
 
-            // Nothing can take it now: the store keeps it, the game grants it once it can, and
-            // failing that the store hands it over again at the next start.
-            Debug_C.Warning_Func(LogStr + "transaction " + transaction.TransactionId + " could not be granted now; it stays with the store / " + info);
-            OnPurchaseDeferred_Func(transaction);
-            return PurchaseProcessingResult.Pending;
-        }
-        else
-        {
-            Debug_C.Log_Func(LogStr + "purchase completed: handed over without a request / " + info);
+            SetTransactionGranted_Func(transaction);
         }
 
-        // Granted: the transaction goes into the record with the grant, and both reach the disk
-        // before the store may forget the purchase.
-        SetTransactionGranted_Func(transaction.TransactionId);
+        // On the disk (the hold's one write) before the store may forget the purchase.
         return PurchaseProcessingResult.Complete;
     }
+
+    /// <summary>Whether the transaction's rewards are already in the record (a restored product: whether the record owns it).</summary>
+    public bool IsTransactionGranted(string transactionId) => IsTransactionGranted_Func(new PurchaseTransaction(transactionId, PlaceholderProduct));
 
     public void OnPurchaseFailed(PurchaseProduct product, string reason)
     {
@@ -155,8 +171,11 @@ public abstract class InAppSystem_StoreProvider : InAppSystem_Manager, IPurchase
     /// <summary>Whether a requested purchase's rewards can be granted now (the reward popup exists).</summary>
     protected abstract bool IsGrantReady_Func();
 
-    protected abstract bool IsTransactionGranted_Func(string _transactionId);
+    protected abstract bool IsTransactionGranted_Func(PurchaseTransaction _transaction);
 
-    /// <summary>Records the transaction with its grant and saves both at once, on disk.</summary>
-    protected abstract void SetTransactionGranted_Func(string _transactionId);
+    /// <summary>Marks the transaction granted in the record; the hold around the grant writes both.</summary>
+    protected abstract void SetTransactionGranted_Func(PurchaseTransaction _transaction);
+
+    /// <summary>Keeps the record's saves back while a grant and its mark go in; the end writes them once, to the disk.</summary>
+    protected abstract IDisposable HoldGrant_Func();
 }
