@@ -42,8 +42,13 @@ def wave_path(rng, base, amps, w, h, step=8):
 
 def ridge(pen, pts, c, w, h, ident, line=True):
     d = "M0 " + f(h + 10) + "".join(f"L{f(x)} {f(y)}" for x, y in pts) + f"L{w} {f(h + 10)}Z"
-    # The outline runs along the top edge only; the sides and bottom lie outside the picture.
-    top = "M" + "L".join(f"{f(x)} {f(y)}" for x, y in pts)
+    # The outline runs along the top edge only; the sides and bottom lie outside the picture. It
+    # carries on one point past each edge (the silhouette repeats), so the stroke is cut by the
+    # picture's edge, not by its own end square to a slope: two tiles then meet without a notch.
+    line_pts = pts
+    if len(pts) > 2 and pts[0][0] == 0 and pts[-1][0] == w:
+        line_pts = [(pts[-2][0] - w, pts[-2][1])] + list(pts) + [(pts[1][0] + w, pts[1][1])]
+    top = "M" + "L".join(f"{f(x)} {f(y)}" for x, y in line_pts)
     svg = f'<g id="{ident}"><path d="{d}" fill="url(#shade_{c.lstrip("#")})"/>'
     if line:
         svg += (f'<path d="{top}" fill="none" stroke="{outline_of(c)}" stroke-width="{f(pen.sw)}" '

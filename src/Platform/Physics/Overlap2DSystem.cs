@@ -14,9 +14,9 @@ public sealed class Overlap2DSystem
     private readonly HashSet<long> touching = new(64);
     private readonly HashSet<long> now = new(64);
     private readonly List<long> ended = new(16);
+    private readonly List<long> leaving = new(16);
     private readonly Dictionary<int, Collider2D> byId = new(64);
     private int nextId = 1;
-
 
     internal void Tick(FrameTime time)
     {
@@ -103,8 +103,25 @@ public sealed class Overlap2DSystem
         colliders.Remove(c);
         byId.Remove(c.Id);
 
-        // A collider that leaves forgets its overlaps, so coming back reports them afresh.
-        touching.RemoveWhere(k => (int)(k >> 32) == c.Id || (int)k == c.Id);
+        // A collider that leaves forgets its overlaps, so coming back reports them afresh. The
+        // pairs are gathered in a scratch list of their own (an exit handler of the tick may
+        // remove a collider while the tick walks its list) rather than by a predicate, which
+        // would make a closure each time a monster dies.
+        leaving.Clear();
+        foreach (var key in touching)
+        {
+            if ((int)(key >> 32) == c.Id || (int)key == c.Id)
+            {
+                leaving.Add(key);
+            }
+        }
+
+        foreach (var key in leaving)
+        {
+            touching.Remove(key);
+        }
+
+        leaving.Clear();
     }
 
     private static long Key(Collider2D a, Collider2D b)

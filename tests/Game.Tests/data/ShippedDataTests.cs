@@ -30,7 +30,7 @@ public class ShippedDataTests
             ["DB_UpgradeGroupDataGroup"] = 15,
             ["DB_StatDataGroup"] = 27,
             ["DB_LogEventDataGroup"] = 3,
-            ["DB_DialogueDataGroup"] = 29,
+            ["DB_DialogueDataGroup"] = 26,
         };
         Assert.Equal(16, lines.Length);
         Assert.Equal("DB_DefineDataGroup 22", lines[0]);
@@ -91,7 +91,7 @@ public class ShippedDataTests
         // The full text table arrives with the localization work; every key it must hold is
         // named here, so this holds for the shipped sheet as much as for the list.
         var keys = TableKeys.Of("Localize_");
-        Assert.Equal(262, keys.Distinct().Count());
+        Assert.Equal(259, keys.Distinct().Count());
         Assert.All(keys, key => Assert.StartsWith("Lo_", key, StringComparison.Ordinal));
         var data = DataBase_Manager.Shipped;
         data.Init_Func(0);

@@ -30,6 +30,9 @@ public sealed class PlaythroughTests(ITestOutputHelper _output)
         Assert.Equal(DataBase_Manager.Instance.GetStage.dataArr.Length, report.Stages.Count);
         Assert.All(report.Stages, s => Assert.Equal(1, s.Wins));
         Assert.Equal(0, report.Stalls + report.WatchdogStalls);
+        // Whoever plays, a lost run buys enough for the next try to converge: no stage is a wall.
+        var wall = report.Stages.MaxBy(s => s.Attempts)!;
+        Assert.True(wall.Attempts <= 6, $"stage {wall.Stage} took {wall.Attempts} attempts");
     }
 
     /// <summary>The late stages beat an average player now and then, and the whole game takes less than a day and a bit.</summary>

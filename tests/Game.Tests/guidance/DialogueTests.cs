@@ -276,12 +276,12 @@ public class DialogueTests
         DialogueData[] lines =
         [
             Line("T_Three_1", "T_Three", "Pemblin", "Lo_Tuto_Start_1", Btn()),
-            Line("T_Three_2", "T_Three", "Hero", "Lo_Tuto_Start_2", Btn()),
-            Line("T_Three_3", "T_Three", "Hero", "Lo_Tuto_FirstBattle_1", Btn()),
+            Line("T_Three_2", "T_Three", "Hero", "Lo_Tuto_FirstBattle_5", Btn()),
+            Line("T_Three_3", "T_Three", "Hero", "Lo_Tuto_FirstBattle_6", Btn()),
             Line("T_Jump_1", "T_Jump", "Pemblin", "Lo_Tuto_FirstBattle_2", Btn("Lo_Tuto_FirstBattleAnswer_1", UI_C.BtnType.Positive, "T_Three_2")),
             Line("T_Jump_2", "T_Jump", "Pemblin", "Lo_Tuto_FirstBattle_3", Btn()),
             Line("T_Blank_1", string.Empty, "Pemblin", "Lo_Tuto_FirstBattle_3", Btn("Lo_ReviewSel1", UI_C.BtnType.Positive), Btn(string.Empty, UI_C.BtnType.None)),
-            Line("T_KeyOnly_1", string.Empty, "Pemblin", "Lo_Tuto_FirstBattle_4", Btn(string.Empty, UI_C.BtnType.None, callbackKey: "K_First"), Btn("Lo_ReviewSel1", UI_C.BtnType.Positive)),
+            Line("T_KeyOnly_1", string.Empty, "Pemblin", "Lo_Tuto_FirstBattle_7", Btn(string.Empty, UI_C.BtnType.None, callbackKey: "K_First"), Btn("Lo_ReviewSel1", UI_C.BtnType.Positive)),
         ];
         var data = TestData.With(d =>
         {

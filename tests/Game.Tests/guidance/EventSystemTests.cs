@@ -199,7 +199,7 @@ public class EventSystemTests
     {
         using var game = TestGame.Boot();
         UserSystem_Manager.Instance.common.SetLanguage_Func(LanguageCode.English);
-        Use(Group("Talk", [new E_B_LobbyEnterDone()], [], [new EventStep_Action_Dialogue { dialKey = "Dial_Tuto_Lobby1_1" }], [new EventStep_Action_Dialogue { dialKey = "Dial_Tuto_Upgrade_2_3" }]));
+        Use(Group("Talk", [new E_B_LobbyEnterDone()], [], [new EventStep_Action_Dialogue { dialKey = "Dial_Tuto_Upgrade_1_1" }], [new EventStep_Action_Dialogue { dialKey = "Dial_Tuto_Upgrade_2_3" }]));
         var box = (UI_Dialogue_Script)DialogueSystem_Manager.Instance!.uiDialogueClass!;
         Events.OnBegin_Func(BeginType.로비_입장_완료);
 
@@ -226,7 +226,7 @@ public class EventSystemTests
             }
         }
 
-        Assert.Equal(["Dial_Tuto_Lobby1_1", "Dial_Tuto_Lobby1_2", "Dial_Tuto_Upgrade_2_3"], shown);
+        Assert.Equal(["Dial_Tuto_Upgrade_1_1", "Dial_Tuto_Upgrade_1_2", "Dial_Tuto_Upgrade_2_3"], shown);
         Assert.Equal([1, 1, 2], stepAtEachLine);
         Assert.False(isClosedBetween, "the box closed between the two steps");
         game.RunUntil(() => !box.IsShown, 120, "the box closes after the last line");

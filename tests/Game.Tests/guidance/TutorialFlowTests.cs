@@ -99,7 +99,7 @@ public class TutorialFlowTests
         // The log is read by whoever looks into a problem, in one language whatever the player's.
         Assert.DoesNotContain(log.Lines, l => l.Message.Any(c => c is >= '\uAC00' and <= '\uD7A3'));
 
-        foreach (var key in new[] { "Lo_Tuto_Start_2", "Lo_Tuto_FirstBattle_4", "Lo_Tuto_FirstBattle_13", "Lo_Tuto_Upgrade_2", "Lo_Tuto_Upgrade_6", "Lo_Tuto_AutoHunt_3", "Lo_Tuto_Upgrade_5" })
+        foreach (var key in new[] { "Lo_Tuto_Start_1", "Lo_Tuto_FirstBattle_3", "Lo_Tuto_FirstBattle_13", "Lo_Tuto_Upgrade_2", "Lo_Tuto_Upgrade_6", "Lo_Tuto_AutoHunt_3", "Lo_Tuto_Upgrade_5" })
         {
             var line = LocalizationSystem_Manager.Instance!.GetLcz_Func(key, _language);
             Assert.Contains(line, texts);

@@ -38,7 +38,7 @@ public partial class LocalizeTableTests
         Assert.Empty(repeated);
         Assert.Empty(LocalizeTable.ExpectedKeys.Except(keys));
         Assert.Empty(keys.Except(LocalizeTable.ExpectedKeys));
-        Assert.Equal(289, LocalizeTable.ExpectedKeys.Distinct().Count());
+        Assert.Equal(287, LocalizeTable.ExpectedKeys.Distinct().Count());
     }
 
     [Fact]

@@ -69,6 +69,29 @@ public sealed class OverlapTests : IDisposable
         Assert.Empty(hits.Seen);
     }
 
+    [Fact]
+    public void A_collider_that_leaves_while_touching_is_met_afresh_and_leaving_makes_no_garbage()
+    {
+        var monster = Make("Monster", Vector2.Zero, circle: false);
+        var projectile = Make("Projectile", Vector2.Zero, circle: true);
+        var hits = monster.Owner.AddComponent<Hits>();
+        host.Step();
+
+        // One leave and return first: the first time may size the lists it uses.
+        projectile.Owner.SetActive(false);
+        projectile.Owner.SetActive(true);
+        host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        projectile.Owner.SetActive(false);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        projectile.Owner.SetActive(true);
+        host.Step();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["Projectile", "Projectile", "Projectile"], hits.Seen);
+    }
+
     private Collider2D Make(string name, Vector2 at, bool circle)
     {
         var node = new Node(name) { Position = at };

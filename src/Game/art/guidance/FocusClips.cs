@@ -18,8 +18,11 @@ public static class FocusClips
         .Alpha("Hand/Picture", (0f, 0f), (0.3f, 0f), (AppearLength, 1f))
         .Scale("Frame", (0f, new Vector2(1.6f)), (0.3f, new Vector2(0.96f)), (AppearLength, Vector2.One));
 
-    /// <summary>The glow breathes and the hand taps on the frame, for as long as the highlight waits.</summary>
+    /// <summary>
+    /// The glow breathes and the hand taps on the frame, for as long as the highlight waits. The glow
+    /// breathes in brightness, not in size: grown by a share of a wide frame it would run off the window.
+    /// </summary>
     public static AnimationClip Pulse => pulse ??= new AnimationClip("Focus_Pulse", PulseLength, true)
-        .Scale("Frame/Glow", (0f, Vector2.One), (0.5f, new Vector2(1.08f)), (PulseLength, Vector2.One))
+        .Alpha("Frame/Glow", (0f, 0.8f), (0.5f, 0.3f), (PulseLength, 0.8f))
         .Position("Hand/Picture", (0f, new Vector2(30f, -40f)), (0.45f, new Vector2(0f, 0f)), (0.6f, new Vector2(0f, 0f)), (PulseLength, new Vector2(30f, -40f)));
 }

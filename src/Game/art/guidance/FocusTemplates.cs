@@ -13,6 +13,17 @@ public static class FocusTemplates
 {
     public const byte DimAlpha = 170;
 
+    /// <summary>How far the glow reaches past the frame's rectangle.</summary>
+    public const float GlowOutset = 28f;
+
+    /// <summary>The rounding of the frame's border corners, which the hole beneath follows.</summary>
+    public const float CornerRadius = 34f;
+
+    // One picture of a square less its inscribed circle; its quarters are the hole's corners.
+    private const int CornerTexture = 128;
+
+    private static Sprite[]? cornerSprites;
+
     private static readonly Color Glow = new(255, 210, 63);
 
     public static UI_Focus_Manager Build_Func(Node _layer)
@@ -35,9 +46,22 @@ public static class FocusTemplates
             p.dimRtrfArr[i] = block;
         }
 
+        var corners = CornerSprites();
+        p.cornerRtrfArr = new RectNode[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var corner = new RectNode("Corner_" + i);
+            corner.SetParent(dim);
+            var image = corner.AddComponent<Image>();
+            image.Sprite = corners[i];
+            image.Color = new Color(0, 0, 0, DimAlpha);
+            image.RaycastTarget = false;
+            p.cornerRtrfArr[i] = corner;
+        }
+
         var frame = new RectNode("Frame");
         frame.SetParent(root);
-        var glow = Picture(frame, "Glow", "Frame_Focus", 28f);
+        var glow = Picture(frame, "Glow", "Frame_Focus", GlowOutset);
         glow.Color = Glow;
         var border = Picture(frame, "Border", "Frame_Focus", 0f);
         var hit = frame.AddComponent<Image>();
@@ -67,6 +91,45 @@ public static class FocusTemplates
         focus.pulseAnim = pulse;
         root.SetActive(false);
         return focus;
+    }
+
+    // Quarters in the overlay's order: top-left, top-right, bottom-left, bottom-right (the
+    // picture's rows run from the top).
+    private static Sprite[] CornerSprites()
+    {
+        if (cornerSprites is not null)
+        {
+            return cornerSprites;
+        }
+
+        const int size = CornerTexture;
+        const float radius = size / 2f;
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x + 0.5f - radius;
+                var dy = y + 0.5f - radius;
+
+                // One pixel of soft edge, so the rounding is not stepped.
+                var coverage = Math.Clamp(MathF.Sqrt((dx * dx) + (dy * dy)) - radius + 0.5f, 0f, 1f);
+                var i = ((y * size) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(coverage * 255f);
+            }
+        }
+
+        var texture = Texture.FromPixels("Focus_HoleCorners", size, size, pixels, mipmaps: false);
+        const float h = size / 2f;
+        cornerSprites =
+        [
+            new Sprite("Focus_HoleCorner_TL", texture, new Rect(0f, 0f, h, h)),
+            new Sprite("Focus_HoleCorner_TR", texture, new Rect(h, 0f, h, h)),
+            new Sprite("Focus_HoleCorner_BL", texture, new Rect(0f, h, h, h)),
+            new Sprite("Focus_HoleCorner_BR", texture, new Rect(h, h, h, h)),
+        ];
+        return cornerSprites;
     }
 
     private static Image Picture(RectNode _frame, string _name, string _sprite, float _outset)

@@ -311,7 +311,8 @@ public static class HudTemplates
         var warning = node.AddComponent<UI_Ingame_BossWarning_Script>();
         HudGroupAlpha.AddTo_Func(node);
         var band = Rect(node, "Band", new Vector2(0.5f), new Vector2(1080f, 220f), Vector2.Zero, new Vector2(0.5f));
-        Picture(band, "Back", Sprite("Panel_Dark"), new Vector2(0.5f), new Vector2(1120f, 220f), Vector2.Zero, new Color(150, 20, 30, 220));
+        // Opaque, so the numbers and the stack count of the fight beneath do not show through.
+        Picture(band, "Back", Sprite("Panel_Dark"), new Vector2(0.5f), new Vector2(1120f, 220f), Vector2.Zero, new Color(205, 40, 50, 255));
         Picture(band, "StripeTop", null, new Vector2(0.5f, 1f), new Vector2(1080f, 10f), Vector2.Zero, new Color(255, 200, 60));
         Picture(band, "StripeBottom", null, new Vector2(0.5f, 0f), new Vector2(1080f, 10f), Vector2.Zero, new Color(255, 200, 60));
         Picture(band, "MarkLeft", Sprite("Mark_Boss"), new Vector2(0.5f), new Vector2(130f), new Vector2(-430f, 0f));

@@ -265,11 +265,8 @@ public static class TableDataKey_C
     public const string Localize_Lo_OfflineReward_BonusDescription = "Lo_OfflineReward_BonusDescription";
     public const string Localize_Lo_OfflineTime = "Lo_OfflineTime";
     public const string Localize_Lo_Tuto_Start_1 = "Lo_Tuto_Start_1";
-    public const string Localize_Lo_Tuto_Start_2 = "Lo_Tuto_Start_2";
-    public const string Localize_Lo_Tuto_FirstBattle_1 = "Lo_Tuto_FirstBattle_1";
     public const string Localize_Lo_Tuto_FirstBattle_2 = "Lo_Tuto_FirstBattle_2";
     public const string Localize_Lo_Tuto_FirstBattle_3 = "Lo_Tuto_FirstBattle_3";
-    public const string Localize_Lo_Tuto_FirstBattle_4 = "Lo_Tuto_FirstBattle_4";
     public const string Localize_Lo_Tuto_FirstBattle_5 = "Lo_Tuto_FirstBattle_5";
     public const string Localize_Lo_Tuto_FirstBattle_6 = "Lo_Tuto_FirstBattle_6";
     public const string Localize_Lo_Tuto_FirstBattle_7 = "Lo_Tuto_FirstBattle_7";
@@ -394,11 +391,8 @@ public static class TableDataKey_C
     public const string Dialogue_Dial_Review_3 = "Dial_Review_3";
     public const string Dialogue_Dial_Review_4 = "Dial_Review_4";
     public const string Dialogue_Dial_Tuto_Lobby1_1 = "Dial_Tuto_Lobby1_1";
-    public const string Dialogue_Dial_Tuto_Lobby1_2 = "Dial_Tuto_Lobby1_2";
-    public const string Dialogue_Dial_Tuto_Battle1_1 = "Dial_Tuto_Battle1_1";
     public const string Dialogue_Dial_Tuto_Battle1_2 = "Dial_Tuto_Battle1_2";
     public const string Dialogue_Dial_Tuto_Battle1_3 = "Dial_Tuto_Battle1_3";
-    public const string Dialogue_Dial_Tuto_Battle1_4 = "Dial_Tuto_Battle1_4";
     public const string Dialogue_Dial_Tuto_Battle2_5 = "Dial_Tuto_Battle2_5";
     public const string Dialogue_Dial_Tuto_Battle3_6 = "Dial_Tuto_Battle3_6";
     public const string Dialogue_Dial_Tuto_Battle3_7 = "Dial_Tuto_Battle3_7";

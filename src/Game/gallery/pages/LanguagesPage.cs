@@ -43,7 +43,7 @@ internal sealed class LanguagesPage : IGalleryPage
 
             var stat = Text(card, "Stat", T("Lo_Stat_CriRate", code) + " Lv. 12  +12.5%", 24, 255, 462, 44, 30, Ink, HorizontalAlign.Left);
             var stage = Text(card, "Stage", "12. " + T("Lo_StageName_12", code), 24, 208, 462, 44, 30, Ink, HorizontalAlign.Left);
-            var tutorial = Text(card, "Tutorial", T("Lo_Tuto_FirstBattle_4", code), 24, 78, 462, 126, 25, Ink, HorizontalAlign.Left);
+            var tutorial = Text(card, "Tutorial", T("Lo_Tuto_FirstBattle_3", code), 24, 78, 462, 126, 25, Ink, HorizontalAlign.Left);
             tutorial.VerticalAlignment = VerticalAlign.Top;
             var button = Picture(card, "Start", assets.Sprite("button"), 24, 16, 220, 60);
             var caption = Text(button.Owner, "Caption", T("Lo_Start", code), 0, 6, 220, 50, 30, Cream);

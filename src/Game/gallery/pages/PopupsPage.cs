@@ -94,6 +94,7 @@ internal sealed class PopupsPage : IGalleryPage
             hearts.Init_Func();
             review.Init_Func();
 
+            var recorder = Runtime.Host.Services.UriOpener;
             (string Caption, Action Act)[] buttons =
             [
                 ("Reward", OpenReward_Func),
@@ -106,6 +107,13 @@ internal sealed class PopupsPage : IGalleryPage
                 ("Hearts", () => hearts.Activate_Func()),
                 ("Review", () => review.Activate_Func()),
                 ("Talk", ReviewSystem_C.OnReview_Func),
+                ("No mail", () =>
+                {
+                    // The feedback step on a desktop that cannot open mail: the toast says so.
+                    Runtime.Host.Services.UriOpener = new RefusingUriOpener();
+                    review.Activate_Func();
+                    review.Activate_Func(2);
+                }),
             ];
             for (var i = 0; i < buttons.Length; i++)
             {
@@ -114,12 +122,13 @@ internal sealed class PopupsPage : IGalleryPage
                 button.Clicked += () =>
                 {
                     step = int.MaxValue;
+                    Runtime.Host.Services.UriOpener = recorder;
                     CloseAll_Func();
                     act();
                 };
             }
 
-            Text(_root, "Hint", "The tour opens each popup in English, then in Japanese; a button stops it.", 40, 900, 1000, 120, 36, Cream).WordWrap = true;
+            Text(_root, "Hint", "The tour opens each popup in English, then in Japanese; a button stops it.", 40, 760, 1000, 120, 36, Cream).WordWrap = true;
             user.wealth.Subscribe_WealthQuantityChanged_Func(changedDel);
             WealthInFlight.Current.Landed += landedDel;
             WantsUpdate = true;
@@ -265,5 +274,10 @@ internal sealed class PopupsPage : IGalleryPage
                 label.Text = WealthInFlight.Current.GetShown_Func(_type, held).ToString("N0", CultureInfo.InvariantCulture);
             }
         }
+    }
+
+    private sealed class RefusingUriOpener : IUriOpener
+    {
+        public bool Open(string uri) => false;
     }
 }

@@ -61,8 +61,6 @@ internal sealed class ToastPage : IGalleryPage
         loading.Owner.SetAsLastSibling();
         toasts = ToastTemplates.Build_Func(root);
 
-        toasts.Activate_WithContent_Func("A first toast");
-        toasts.Activate_WithContent_Func("A second toast, drawn over the first");
         Cover(LoadingType.Main);
     }
 }

@@ -23,6 +23,10 @@ public sealed class UI_Focus_Manager : Pemblin.UI.Focus.UI_Focus_Manager, IEscap
 
     public bool IsEscapeOpen => IsActivate;
 
+    protected override float FrameOutset => FocusTemplates.GlowOutset;
+
+    protected override float FrameCornerRadius => FocusTemplates.CornerRadius;
+
     public override void Init_Func()
     {
         Instance = this;

@@ -15,19 +15,38 @@ public sealed class UI_BaseToast_Script : Behaviour
 
     public string ContentStr => contentLabel?.Text ?? string.Empty;
 
-    public void Activate_Func(string? _contentStr, Action? _endDel)
+    /// <summary>The text this toast says or will say when its turn comes.</summary>
+    public string PendingContent { get; private set; } = string.Empty;
+
+    /// <summary>Up on screen with its clip running, not waiting its turn.</summary>
+    public bool IsShown { get; private set; }
+
+    /// <summary>Fills the toast in; it goes up now, or hidden until <see cref="Show_Func"/> when another is up.</summary>
+    public void Activate_Func(string? _contentStr, Action? _endDel, bool _isShownNow = true)
     {
+        endCallbackDel = _endDel;
+        PendingContent = _contentStr ?? string.Empty;
+        if (contentLabel is not null)
+        {
+            contentLabel.Text = PendingContent;
+        }
+
+        IsShown = false;
+        Owner.SetActive(false);
+        if (_isShownNow)
+        {
+            Show_Func();
+        }
+    }
+
+    public void Show_Func()
+    {
+        IsShown = true;
         Owner.SetActive(true);
         groupObj?.SetActive(true);
 
-        // Newer toasts draw over the older ones still on screen.
+        // A toast draws over whatever else sits in its layer.
         Owner.SetAsLastSibling();
-        endCallbackDel = _endDel;
-        if (contentLabel is not null)
-        {
-            contentLabel.Text = _contentStr ?? string.Empty;
-        }
-
         if (anim is not null && anim.DefaultClip is { } clip)
         {
             anim.Play(clip);
@@ -47,6 +66,7 @@ public sealed class UI_BaseToast_Script : Behaviour
     public void Deactivate_Func()
     {
         endCallbackDel = null;
+        IsShown = false;
         anim?.Stop();
         Owner.SetActive(false);
     }

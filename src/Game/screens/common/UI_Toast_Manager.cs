@@ -6,13 +6,16 @@ using Platform.Ui;
 
 /// <summary>
 /// Short messages over everything. Each toast comes from the pool "ToastElem", sits at the manager's
-/// origin across its width, and goes back when its clip ends; several may be up at once, none queued.
+/// origin across its width, and goes back when its clip ends. One is up at a time: a toast asked for
+/// while another is up, or while the fight shows a message of its own (the boss banner, the board's
+/// reshuffle notice), waits its turn; the same text already up or waiting is not queued again.
 /// </summary>
 public class UI_Toast_Manager : Behaviour
 {
     [ThreadStatic]
     private static UI_Toast_Manager? instance;
 
+    /// <summary>The toasts taken from the pool, in order: the first is up, the others wait their turn.</summary>
     public readonly List<UI_BaseToast_Script> elemClassList = [];
     public Func<Node>? toastPooler;
     private global::PoolingSystem_Manager? poolClass;
@@ -89,6 +92,38 @@ public class UI_Toast_Manager : Behaviour
 
         _elem.Deactivate_Func();
         poolClass?.Despawn_Func(PoolingKey.ToastElem, _elem, true);
+        ShowNext_Func();
+    }
+
+    /// <summary>Whether a toast is waiting for its turn.</summary>
+    public bool IsWaiting => elemClassList.Count > 1 || (elemClassList.Count == 1 && !elemClassList[0].IsShown);
+
+    /// <summary>
+    /// Whether the fight shows a message of its own now: the boss banner or the board's reshuffle
+    /// notice. A toast waits until it has gone, rather than pile onto it.
+    /// </summary>
+    public static bool IsFightMessageUp =>
+        UI_Ingame_BossWarning_Script.IsPlaying
+        || IngameSystem_Manager.Instance?.tileSystem_Manager?.noticeRtrf is { ActiveInHierarchy: true };
+
+    public override void Update()
+    {
+        ShowNext_Func();
+        WantsUpdate = IsWaiting;
+    }
+
+    // The first in line goes up once nothing else is saying something.
+    private void ShowNext_Func()
+    {
+        if (elemClassList.Count == 0 || elemClassList[0].IsShown || IsFightMessageUp)
+        {
+            WantsUpdate = elemClassList.Count > 0 && !elemClassList[0].IsShown;
+            return;
+        }
+
+        PlaceLayer_Func();
+        elemClassList[0].Show_Func();
+        WantsUpdate = IsWaiting;
     }
 
     protected override void OnDestroy()
@@ -121,13 +156,22 @@ public class UI_Toast_Manager : Behaviour
 
     private UI_BaseToast_Script? ActivateElem_Func(string? _contentStr, Action? _endDel)
     {
+        // Taps that repeat a refusal say it once, not once a tap after one another.
+        var content = _contentStr ?? string.Empty;
+        foreach (var same in elemClassList)
+        {
+            if (same.PendingContent == content)
+            {
+                return same;
+            }
+        }
+
         if (poolClass?.Spawn_Func<UI_BaseToast_Script>(PoolingKey.ToastElem, null, 1f) is not { } elem)
         {
             Debug_C.Log_Func("Toast) no toast could be taken from its pool: " + _contentStr);
             return null;
         }
 
-        PlaceLayer_Func();
         var node = elem.Owner;
         node.SetParent(Owner);
         node.LocalPosition = Vector2.Zero;
@@ -139,7 +183,8 @@ public class UI_Toast_Manager : Behaviour
 
         elem.managerClass = this;
         elemClassList.Add(elem);
-        elem.Activate_Func(_contentStr, _endDel);
+        elem.Activate_Func(_contentStr, _endDel, false);
+        ShowNext_Func();
         return elem;
     }
 }

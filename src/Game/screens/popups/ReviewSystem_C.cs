@@ -10,6 +10,7 @@ public static class ReviewSystem_C
 
     /// <summary>Said when the system opened no browser for the game's page.</summary>
     public const string LczPageFail = "Lo_Review_PageFail";
+    public const string LczMailFail = "Lo_Review_MailFail";
 
     public static void OnReview_Func() => DialogueSystem_Manager.Instance?.OnDialogue_Func(DialogueKey, CallDel_OnAwnser_Func);
 
@@ -34,7 +35,11 @@ public static class ReviewSystem_C
                 common.OnReviewAnswer_Func(true);
                 break;
             case DialogueCallBackKey.YesFeedback:
-                Release_C.OpenMail_Func(DataBase_Manager.Instance.GetDefine.reviewEmail);
+                if (!Release_C.OpenMail_Func(DataBase_Manager.Instance.GetDefine.reviewEmail))
+                {
+                    _toasts.Show_Func(LczMailFail);
+                }
+
                 common.OnReviewAnswer_Func(false);
                 break;
         }

@@ -77,7 +77,11 @@ public class UI_Review_Script : UI_LobbyPopup_Script
                 Activate_Func(ThanksStep);
                 break;
             case 2:
-                Release_C.OpenMail_Func(DataBase_Manager.Instance.GetDefine.reviewEmail, EscapeURL(Release_C.ProductName + FeedbackSubjectTail));
+                if (!Release_C.OpenMail_Func(DataBase_Manager.Instance.GetDefine.reviewEmail, EscapeURL(Release_C.ProductName + FeedbackSubjectTail)))
+                {
+                    toastPresenter.Show_Func(ReviewSystem_C.LczMailFail);
+                }
+
                 Activate_Func(ThanksStep);
                 break;
         }

@@ -9,7 +9,7 @@ namespace Game.Tests.Screens.Common;
 public sealed class ToastTests
 {
     [Fact]
-    public void Two_toasts_in_one_frame_are_both_up_at_the_origin_across_the_width_the_second_on_top()
+    public void Two_toasts_in_one_frame_are_shown_one_after_the_other_at_the_origin_across_the_width()
     {
         using var game = TestGame.Boot();
         var toasts = ToastTemplates.Build_Func(game.Host.Scene.Canvas);
@@ -17,17 +17,38 @@ public sealed class ToastTests
         var second = toasts.Activate_WithContent_Func("two")!;
         game.Step();
 
+        // One message at a time: the second waits, unseen, while the first is read.
         Assert.Equal([first, second], toasts.elemClassList);
+        Assert.True(first.Owner.ActiveInHierarchy);
+        Assert.False(second.Owner.ActiveInHierarchy);
+        Assert.DoesNotContain("two", game.VisibleTexts());
+
+        game.Advance(ToastTemplates.ClipLength);
+        Assert.Equal([second], toasts.elemClassList);
+        Assert.True(second.Owner.ActiveInHierarchy);
         foreach (var toast in new[] { first, second })
         {
-            Assert.True(toast.Owner.ActiveInHierarchy);
             Assert.Same(toasts.Owner, toast.Owner.Parent);
             Assert.Equal(Vector2.Zero, toast.Owner.LocalPosition);
             Assert.Equal(0f, ((RectNode)toast.Owner).SizeDelta.X);
         }
 
-        Assert.True(second.Owner.GetSiblingIndex() > first.Owner.GetSiblingIndex());
         Assert.Equal(["one", "two"], new[] { first.ContentStr, second.ContentStr });
+        game.Advance(ToastTemplates.ClipLength * 1.5f);
+        Assert.Empty(toasts.elemClassList);
+    }
+
+    [Fact]
+    public void A_refusal_repeated_while_it_is_up_or_waiting_is_said_once()
+    {
+        using var game = TestGame.Boot();
+        var toasts = ToastTemplates.Build_Func(game.Host.Scene.Canvas);
+        var wait = toasts.Activate_WithContent_Func("wait")!;
+        var other = toasts.Activate_WithContent_Func("other")!;
+        Assert.Same(wait, toasts.Activate_WithContent_Func("wait"));
+        Assert.Same(other, toasts.Activate_WithContent_Func("other"));
+
+        Assert.Equal([wait, other], toasts.elemClassList);
     }
 
     [Theory]
@@ -114,6 +135,8 @@ public sealed class ToastTests
         new ToastPresenter().Show_Func("Lo_Purchase_Fail");
         Assert.Same(toasts, UI_Toast_Manager.Instance);
         Assert.Equal(2, toasts.elemClassList.Count);
+        Assert.DoesNotContain(game.VisibleTexts(), t => t == DataText.GetText_Func("Lo_Purchase_Fail"));
+        game.Advance(ToastTemplates.ClipLength + 0.5f);
         Assert.Contains(game.VisibleTexts(), t => t == DataText.GetText_Func("Lo_Purchase_Fail"));
     }
 }

@@ -57,7 +57,7 @@ public sealed class BaseButtonTests
     [InlineData(3, 0)]
     [InlineData(4, 1)]
     [InlineData(7, 1)]
-    [InlineData(8, 2)]
+    [InlineData(8, 1)] // the second hint falls while the first is still up: said once
     public void Quick_taps_on_a_repeat_button_show_the_hold_hint_once_per_four(int _taps, int _hints)
     {
         using var game = TestGame.Boot();

@@ -19,7 +19,7 @@ public sealed class OfflineRewardTests
 
         Assert.Equal("Hunting Time\n" + _time, rig.Offline.offlineTimeLabel!.Text);
         Assert.Equal("Max Time\n" + _max, rig.Offline.maxTimeLabel!.Text);
-        Assert.Equal("Gold Bonus\n+10%", rig.Offline.goldBonusLabel!.Text);
+        Assert.Equal("Gold Bonus\n+200%", rig.Offline.goldBonusLabel!.Text);
         Assert.Equal(OnceSystem_Manager.Instance.GetOfflineGold_Func().ToString("N0", CultureInfo.InvariantCulture), rig.Offline.goldLabel!.Text);
     }
 

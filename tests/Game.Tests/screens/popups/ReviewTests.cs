@@ -36,8 +36,10 @@ public sealed class ReviewTests
         }
     }
 
-    [Fact]
-    public void Rating_with_no_browser_to_open_the_page_says_so_and_still_thanks()
+    [Theory]
+    [InlineData("Btn_Yes", DialogueCallBackKey.YesReviewNow, ReviewSystem_C.LczPageFail)]
+    [InlineData("Btn_No", DialogueCallBackKey.YesFeedback, ReviewSystem_C.LczMailFail)]
+    public void Rating_or_feedback_with_nothing_to_open_it_says_so_and_still_thanks(string _firstTap, string _answer, string _toast)
     {
         using var game = Game.Testing.TestGame.Boot(services: new Platform.Services.HostServices { UriOpener = new NoBrowser() });
         var review = UI_LobbySystem_Manager.Instance!.ui_Review!;
@@ -45,15 +47,15 @@ public sealed class ReviewTests
         review.toastPresenter = toasts;
         review.Activate_Func();
 
-        game.Tap("Btn_Yes");
+        game.Tap(_firstTap);
         game.Tap("Btn_Yes");
 
-        Assert.Equal([ReviewSystem_C.LczPageFail], toasts.Keys);
+        Assert.Equal([_toast], toasts.Keys);
         Assert.Equal(Text("Lo_Review_Message_4"), review.messageLabel!.Text);
 
         var conversation = new PopupRig.RecordingToasts();
-        ReviewSystem_C.CallDel_OnAwnser_Func(DialogueCallBackKey.YesReviewNow, true, conversation);
-        Assert.Equal([ReviewSystem_C.LczPageFail], conversation.Keys);
+        ReviewSystem_C.CallDel_OnAwnser_Func(_answer, true, conversation);
+        Assert.Equal([_toast], conversation.Keys);
     }
 
     [Theory]

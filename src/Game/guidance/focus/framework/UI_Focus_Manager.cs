@@ -40,6 +40,12 @@ public class UI_Focus_Manager : Behaviour
 
         /// <summary>The four dimmed blocks around the hole: left, right, below and above it.</summary>
         public RectNode[] dimRtrfArr = [];
+
+        /// <summary>
+        /// The hole's dimmed corners, laid inside it so it takes the target's rounded shape: top-left,
+        /// top-right, bottom-left, bottom-right.
+        /// </summary>
+        public RectNode[] cornerRtrfArr = [];
     }
 
     public static UI_Focus_Manager? Instance
@@ -142,16 +148,36 @@ public class UI_Focus_Manager : Behaviour
     /// <summary>How far inside the canvas's edges a frame's border stays, so all of it is seen.</summary>
     public const float EdgeMargin = 6f;
 
-    /// <summary>The frame kept inside the canvas: a side that would run past an edge stops at the edge's margin.</summary>
-    public static Rect GetFrameRect_Func(Rect _target, Vector2 _extraSize, Vector2 _canvas)
+    /// <summary>
+    /// The frame kept inside the canvas: a side that would run past an edge stops <paramref name="_margin"/>
+    /// short of it. The margin must hold whatever is drawn around the frame (a glow), not the frame alone.
+    /// </summary>
+    public static Rect GetFrameRect_Func(Rect _target, Vector2 _extraSize, Vector2 _canvas, float _margin = EdgeMargin)
     {
         var frame = GetFrameRect_Func(_target, _extraSize);
-        var x0 = MathF.Max(frame.X, EdgeMargin);
-        var y0 = MathF.Max(frame.Y, EdgeMargin);
-        var x1 = MathF.Min(frame.XMax, _canvas.X - EdgeMargin);
-        var y1 = MathF.Min(frame.YMax, _canvas.Y - EdgeMargin);
+        var x0 = MathF.Max(frame.X, _margin);
+        var y0 = MathF.Max(frame.Y, _margin);
+        var x1 = MathF.Min(frame.XMax, _canvas.X - _margin);
+        var y1 = MathF.Min(frame.YMax, _canvas.Y - _margin);
         return x1 > x0 && y1 > y0 ? new Rect(x0, y0, x1 - x0, y1 - y0) : frame;
     }
+
+    /// <summary>
+    /// The hole's corner radius: a round target (a square one drawn without a sliced border, such as
+    /// an icon or a ring) gets a circle; any other a rounded rectangle with <paramref name="_cornerRadius"/>.
+    /// Never more than half the hole's shorter side.
+    /// </summary>
+    public static float GetHoleRadius_Func(Rect _frame, bool _isRoundTarget, float _cornerRadius)
+    {
+        var half = MathF.Min(_frame.Width, _frame.Height) / 2f;
+        return _isRoundTarget ? half : MathF.Min(_cornerRadius, half);
+    }
+
+    /// <summary>How far the frame's pictures reach past its rectangle, kept inside the window too.</summary>
+    protected virtual float FrameOutset => 0f;
+
+    /// <summary>The corner radius of the frame's border, which the hole follows.</summary>
+    protected virtual float FrameCornerRadius => 0f;
 
     protected virtual void OnShow_Func(Rect _frameRect)
     {
@@ -168,7 +194,8 @@ public class UI_Focus_Manager : Behaviour
     private void Show(RectNode target, Vector2 extraSize)
     {
         var p = propertyAdapterClass;
-        var frame = GetFrameRect_Func(target.WorldBounds, extraSize, p.groupObj?.Size ?? new Vector2(1080f, 1920f));
+        var bounds = target.WorldBounds;
+        var frame = GetFrameRect_Func(bounds, extraSize, p.groupObj?.Size ?? new Vector2(1080f, 1920f), EdgeMargin + FrameOutset);
         focusRect = frame;
         p.groupObj?.SetActive(true);
         if (p.focusRtrf is { } focus)
@@ -181,6 +208,7 @@ public class UI_Focus_Manager : Behaviour
         }
 
         PlaceDims(frame);
+        PlaceCorners(frame, GetHoleRadius_Func(frame, IsRound(target, bounds), FrameCornerRadius));
         foreach (var img in p.imgArr)
         {
             img.Color = img.Color.WithAlpha(0f);
@@ -213,6 +241,30 @@ public class UI_Focus_Manager : Behaviour
         SetBlock(dims[1], x1, 0f, canvas.X - x1, canvas.Y);
         SetBlock(dims[2], x0, 0f, x1 - x0, y0);
         SetBlock(dims[3], x0, y1, x1 - x0, canvas.Y - y1);
+    }
+
+    // A square target drawn from one whole picture (no sliced border) is an icon or a ring: round.
+    private static bool IsRound(RectNode target, Rect bounds)
+    {
+        var shorter = MathF.Min(bounds.Width, bounds.Height);
+        var longer = MathF.Max(bounds.Width, bounds.Height);
+        return shorter > 0f && longer <= shorter * 1.15f
+            && target.GetComponent<Image>() is { Sprite: { HasBorder: false } };
+    }
+
+    private void PlaceCorners(Rect frame, float radius)
+    {
+        var corners = propertyAdapterClass.cornerRtrfArr;
+        if (corners.Length < 4)
+        {
+            return;
+        }
+
+        var r = MathF.Max(0f, radius);
+        SetBlock(corners[0], frame.X, frame.YMax - r, r, r);
+        SetBlock(corners[1], frame.XMax - r, frame.YMax - r, r, r);
+        SetBlock(corners[2], frame.X, frame.Y, r, r);
+        SetBlock(corners[3], frame.XMax - r, frame.Y, r, r);
     }
 
     private static void SetBlock(RectNode block, float x, float y, float width, float height)
