@@ -15,6 +15,11 @@ internal sealed class PicturePreloads : IDisposable
     // decodes, so many at once would raise the peak memory more than they save in time.
     private readonly SemaphoreSlim gate = new(2);
 
+    public PicturePreloads()
+    {
+        NativeHeap.ReturnLargeBuffers();
+    }
+
     /// <summary>Starts decoding a page at a level unless it is already on its way.</summary>
     public void Start(string path, int level) =>
         pending.GetOrAdd((path, level), key => Task.Run(async () =>
@@ -51,6 +56,30 @@ internal sealed class PicturePreloads : IDisposable
         Start(path, level);
         var task = pending[(path, level)];
         return task.IsCompleted && pending.TryRemove((path, level), out _) ? task.GetAwaiter().GetResult() : null;
+    }
+
+    /// <summary>A page decoded ahead at this level when its decode has finished; never starts one.</summary>
+    public DecodedPicture? TakeIfDone(string path, int level) =>
+        pending.TryGetValue((path, level), out var task) && task.IsCompleted && pending.TryRemove((path, level), out _)
+            ? task.GetAwaiter().GetResult()
+            : null;
+
+    /// <summary>Frees the page's decodes at every other level: it is on screen at <paramref name="kept"/> now.</summary>
+    public void Forget(string path, int kept)
+    {
+        for (var level = 0; level <= TextureLevels.Deepest; level++)
+        {
+            if (level != kept && pending.TryRemove((path, level), out var task))
+            {
+                _ = task.ContinueWith(static t =>
+                {
+                    if (t.IsCompletedSuccessfully)
+                    {
+                        t.Result.Dispose();
+                    }
+                }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            }
+        }
     }
 
     public void Dispose()

@@ -49,14 +49,41 @@ internal sealed class RaylibTextures : IDisposable
             return entry.Native;
         }
 
+        // A page first drawn in a frame of play that the look-ahead missed (a wave's monsters)
+        // is not waited for: decoding it would stall the frame for tens of milliseconds, so it
+        // decodes on a worker and appears a few frames late. The first frame and screenshots wait.
+        // A copy decoded ahead at another size (a hidden screen's painting, before it was seen
+        // stretched) stands in until this size is ready.
+        var uploaded = level;
+        if (entry.Native.Id == 0 && texture.FilePath is { } missed && Frame > 1 && !loaded.ContainsKey(texture))
+        {
+            ready = TakeIfDecoded(missed, level, out var failed);
+            for (var other = 0; ready is null && !failed && other <= TextureLevels.Deepest; other++)
+            {
+                if (other != level && (ready = Preloads.TakeIfDone(missed, other)) is not null)
+                {
+                    uploaded = other;
+                }
+            }
+
+            if (ready is null && !failed)
+            {
+                return default;
+            }
+        }
+
         if (entry.Native.Id != 0)
         {
             Rl.UnloadTexture(entry.Native);
         }
 
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var native = texture.FilePath is { } path ? UploadFile(texture, path, level, ready) : UploadPixels(texture);
-        loaded[texture] = new Entry(native, texture.Version, level);
+        var native = texture.FilePath is { } path ? UploadFile(texture, path, uploaded, ready) : UploadPixels(texture);
+        loaded[texture] = new Entry(native, texture.Version, uploaded);
+        if (uploaded == level && texture.FilePath is { } done)
+        {
+            Preloads.Forget(done, level);
+        }
 
         // Every upload is logged with its cost, so a hitch in play can be traced to the page that made it.
         Log.Info($"texture {texture.Name} ({native.Width}×{native.Height}) uploaded in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms at frame {Frame}");
@@ -74,6 +101,21 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         loaded.Clear();
+    }
+
+    private DecodedPicture? TakeIfDecoded(string path, int level, out bool failed)
+    {
+        failed = false;
+        try
+        {
+            return Preloads.TakeIfReady(path, level);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The upload decodes it once more and says why it cannot be read.
+            failed = true;
+            return null;
+        }
     }
 
     private unsafe Texture2D UploadFile(PlatformTexture texture, string path, int level, DecodedPicture? ready)

@@ -10,7 +10,10 @@ namespace Platform.Text;
 /// what text has asked for, a 128-codepoint block at a time, so a screen full of new labels
 /// costs one bake per size rather than one per label. From <see cref="LargeSize"/> up every
 /// face bakes only the blocks drawn at that size: a title needs a few dozen letters, and a
-/// whole subset at that size is an atlas of tens of megabytes.
+/// whole subset at that size is an atlas of tens of megabytes. Between <see cref="AskedSize"/>
+/// and <see cref="LargeSize"/> a small face bakes the blocks text has asked for (a language's
+/// column, warmed when the language is chosen): English reads its Latin from the Japanese
+/// subset, and the whole subset at 64 px is an 8 MB atlas of ideographs it never shows.
 /// </summary>
 public sealed class FontFace
 {
@@ -23,11 +26,15 @@ public sealed class FontFace
     /// <summary>From this bake size up, only the blocks drawn at the size are baked.</summary>
     public const int LargeSize = 96;
 
+    /// <summary>From this bake size up to <see cref="LargeSize"/>, a small face bakes only the blocks text has asked for.</summary>
+    public const int AskedSize = 48;
+
     private const int BlockSize = 0x80;
 
     private readonly byte[] data;
     private readonly HashSet<int> covered;
     private readonly CodepointSet shared = new();
+    private readonly CodepointSet asked = new();
     private readonly Dictionary<int, Atlas> atlases = [];
     private IGlyphRasterizer? rasterizer;
 
@@ -52,6 +59,7 @@ public sealed class FontFace
         {
             shared.Items.UnionWith(covered);
             shared.Version++;
+            RequestBlock(asked, 0x20);
         }
         else
         {
@@ -110,6 +118,11 @@ public sealed class FontFace
                 RequestBlock(shared, c);
             }
 
+            if (!asked.Items.Contains(c))
+            {
+                RequestBlock(asked, c);
+            }
+
             foreach (var atlas in atlases.Values)
             {
                 if (atlas.Wanted != shared && !atlas.Wanted.Items.Contains(c))
@@ -136,7 +149,7 @@ public sealed class FontFace
     {
         if (!atlases.TryGetValue(bakeSize, out var atlas))
         {
-            atlas = new Atlas(bakeSize, bakeSize >= LargeSize ? new CodepointSet() : shared);
+            atlas = new Atlas(bakeSize, bakeSize >= LargeSize ? new CodepointSet() : bakeSize >= AskedSize && covered.Count <= WholeFaceLimit ? asked.Copy() : shared);
             atlases[bakeSize] = atlas;
         }
 
@@ -202,6 +215,13 @@ public sealed class FontFace
         public HashSet<int> Items { get; } = [];
 
         public int Version { get; set; }
+
+        public CodepointSet Copy()
+        {
+            var copy = new CodepointSet { Version = 1 };
+            copy.Items.UnionWith(Items);
+            return copy;
+        }
     }
 
     private sealed class Atlas(int size, CodepointSet wanted)

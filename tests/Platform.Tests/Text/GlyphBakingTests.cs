@@ -27,6 +27,8 @@ public sealed class GlyphBakingTests
     }
 
     [Theory]
+    [InlineData(48)]
+    [InlineData(64)]
     [InlineData(96)]
     [InlineData(128)]
     [InlineData(192)]
